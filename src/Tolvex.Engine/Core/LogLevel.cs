@@ -1,0 +1,8 @@
+namespace Tolvex.Engine.Core;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}

@@ -1,0 +1,8 @@
+namespace Tolvex.Engine.Input;
+
+public enum PointerEventKind
+{
+    Down,
+    Move,
+    Up,
+}

@@ -1,0 +1,16 @@
+namespace Tolvex.Engine.Rendering;
+
+public enum DrawKind : byte
+{
+    /// <summary>A rectangle: a sprite when <see cref="DrawCommand.Sprite"/> is set, else a solid colour.</summary>
+    Quad,
+
+    /// <summary>Laid-out text runs.</summary>
+    Text,
+
+    /// <summary>Starts clipping to <see cref="DrawCommand.Clip"/> (already intersected with outer clips).</summary>
+    PushClip,
+
+    /// <summary>Restores the clip in force before the matching push.</summary>
+    PopClip,
+}

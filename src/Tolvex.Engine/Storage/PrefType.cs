@@ -1,0 +1,8 @@
+namespace Tolvex.Engine.Storage;
+
+public enum PrefType : byte
+{
+    Int,
+    Float,
+    String,
+}
