@@ -1,13 +1,32 @@
+using Tolvex.Engine.Scenes;
+using Tolvex.Game.Shell;
+
 namespace Tolvex.Game;
 
 /// <summary>Wires the game into the engine: scenes, art and sound, then the first scene.</summary>
 public static class GameBoot
 {
+    /// <summary>Name of the scene the application opens first.</summary>
+    public const string FIRST_SCENE = "LoadingScene";
+
+    // Scenes whose controllers are still to come: each loads the saved data and fits its canvas.
+    private static readonly string[] placeholderScenes =
+    {
+        SceneController.INDEX_SCENE,
+        SceneController.GAME_TOLVEX,
+        SceneController.GAME_HEX2048,
+        SceneController.GAME_1010,
+        SceneController.GAME_SHOOT_2048,
+        SceneController.GAME_DROP2048_SCENE,
+    };
+
     /// <summary>Registers everything the game needs; hosts call it once after the engine is set up.</summary>
     public static void Register()
     {
+        SceneManager.Register(SceneController.LOADING_SCENE, LoadingScene.Build);
+        foreach (string scene in placeholderScenes)
+        {
+            SceneManager.Register(scene, PlaceholderScene.Build);
+        }
     }
-
-    /// <summary>Name of the scene the application opens first.</summary>
-    public const string FIRST_SCENE = "LoadingScene";
 }

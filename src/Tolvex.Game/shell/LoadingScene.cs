@@ -1,0 +1,75 @@
+using System.Collections;
+using Tolvex.Engine.Core;
+using Tolvex.Engine.Hosting;
+using Tolvex.Engine.Scenes;
+using Tolvex.Engine.Timing;
+using Tolvex.Engine.UI;
+using Tolvex.Game.Games.Tolvex;
+
+namespace Tolvex.Game.Shell;
+
+/// <summary>
+/// The first scene and the scene every change of game passes through: it loads the saved data, records
+/// today's login, fits the canvas, then loads the next scene.
+/// </summary>
+public sealed class LoadingScene : Component
+{
+    // The same test as LayoutUtils.IsFixWidth, written out: 53/30.
+    private const float FIX_WIDTH_RATIO = 1.7666667f;
+
+    // A new player goes straight into Tolvex, after a short look at the loading screen.
+    private const float COLD_START_DELAY = 0.5f;
+
+    // Kept for the life of the scene; nothing reads it.
+    private AsyncLoad? async;
+
+    /// <summary>Builds the scene: a root "Canvas" carrying the canvas and this controller.</summary>
+    public static void Build()
+    {
+        var root = new GameObject("Canvas");
+        root.AddComponent<Canvas>();
+        root.AddComponent<LoadingScene>();
+    }
+
+    protected override void Awake()
+    {
+        GameConfig.InitAllUserData();
+        UserData.firstLoginToday = UserData.LoginToday();
+        FitCanvas();
+    }
+
+    protected override void Start() => StartCoroutine(LoadNextScene());
+
+    private void FitCanvas()
+    {
+        Canvas? canvas = GetComponent<Canvas>() ?? GameObject.FindByName("Canvas")?.GetComponent<Canvas>();
+        if (canvas == null)
+        {
+            Log.Warn("Loading scene has no root canvas to fit.");
+            return;
+        }
+
+        canvas.MatchWidthOrHeight = (float)Screen.Height / Screen.Width >= FIX_WIDTH_RATIO ? 0f : 1f;
+    }
+
+    private IEnumerator LoadNextScene()
+    {
+        string? target = SceneController.TARGET_SCENE;
+        if (target == null)
+        {
+            // Cold start: the menu once the tutorial is behind the player, else the game itself.
+            if (DataRingUtils.IsGuideComplete())
+            {
+                target = SceneController.INDEX_SCENE;
+            }
+            else
+            {
+                yield return new WaitForSeconds(COLD_START_DELAY);
+                target = SceneController.GAME_TOLVEX;
+            }
+        }
+
+        async = SceneManager.LoadSceneAsync(target);
+        async.AllowSceneActivation = true;
+    }
+}

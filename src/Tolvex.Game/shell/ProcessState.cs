@@ -1,0 +1,31 @@
+using Tolvex.Game.Games.Block1010;
+using Tolvex.Game.Games.Brimla;
+using Tolvex.Game.Games.Drop2048;
+using Tolvex.Game.Games.Hex2048;
+using Tolvex.Game.Games.Shoot2048;
+using Tolvex.Game.Games.Tolvex;
+
+namespace Tolvex.Game.Shell;
+
+/// <summary>Puts every static store and hand-over flag back to its process-start value.</summary>
+internal static class ProcessState
+{
+    /// <summary>For tests and benchmarks that play several "processes" in one.</summary>
+    internal static void ResetForTests()
+    {
+        UserData.ResetForTests();
+        GameConfig.ResetForTests();
+        SceneController.ResetForTests();
+        LayoutUtils.ResetForTests();
+        DataRingUtils.ResetForTests();
+        UtilsBall.ResetForTests();
+        Data1010Utils.ResetForTests();
+        DataHexUtils.ResetForTests();
+        UtilsHex.ResetForTests();
+        DataDrop2048Utils.ResetForTests();
+        Drop2048Utils.ResetForTests();
+        DataShootUtils.ResetForTests();
+        Shoot2048Utils.ResetForTests();
+        DataWaterUtils.ResetForTests();
+    }
+}
