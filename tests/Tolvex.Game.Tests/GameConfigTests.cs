@@ -4,7 +4,7 @@ using Tolvex.Game.Games.Brimla;
 using Tolvex.Game.Games.Drop2048;
 using Tolvex.Game.Games.Hex2048;
 using Tolvex.Game.Games.Shoot2048;
-using Tolvex.Game.Games.Tolvex;
+using Tolvex.Game.Games.Rings;
 using Tolvex.Game.Shell;
 
 namespace Tolvex.Game.Tests;

@@ -7,7 +7,7 @@ using Tolvex.Engine.UI;
 using Tolvex.Game.Games.Drop2048;
 using Tolvex.Game.Games.Hex2048;
 using Tolvex.Game.Games.Shoot2048;
-using Tolvex.Game.Games.Tolvex;
+using Tolvex.Game.Games.Rings;
 using Tolvex.Game.Rewards;
 using Tolvex.Game.Shell;
 

@@ -4,7 +4,7 @@ using Tolvex.Engine.Hosting;
 using Tolvex.Engine.Scenes;
 using Tolvex.Engine.Timing;
 using Tolvex.Engine.UI;
-using Tolvex.Game.Games.Tolvex;
+using Tolvex.Game.Games.Rings;
 
 namespace Tolvex.Game.Shell;
 

@@ -2,7 +2,7 @@ using Tolvex.Engine.Scenes;
 using Tolvex.Game.Games.Drop2048;
 using Tolvex.Game.Games.Hex2048;
 using Tolvex.Game.Games.Shoot2048;
-using Tolvex.Game.Games.Tolvex;
+using Tolvex.Game.Games.Rings;
 
 namespace Tolvex.Game.Shell;
 

@@ -2,7 +2,7 @@ using Tolvex.Engine.Core;
 using Tolvex.Engine.Storage;
 using Tolvex.Game.Shell;
 
-namespace Tolvex.Game.Games.Tolvex;
+namespace Tolvex.Game.Games.Rings;
 
 /// <summary>Saved progress of the Tolvex game: levels done and skipped, extra poles, chosen looks.</summary>
 public static class DataRingUtils

@@ -1,4 +1,4 @@
-namespace Tolvex.Game.Games.Tolvex;
+namespace Tolvex.Game.Games.Rings;
 
 /// <summary>Constants of the Tolvex game and the level handed over by the scene switch.</summary>
 public static class UtilsBall
