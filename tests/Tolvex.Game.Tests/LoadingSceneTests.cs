@@ -3,6 +3,7 @@ using Tolvex.Engine.Hosting;
 using Tolvex.Engine.Scenes;
 using Tolvex.Engine.Storage;
 using Tolvex.Engine.Timing;
+using Tolvex.Engine.Tweening;
 using Tolvex.Engine.UI;
 using Tolvex.Game.Games.Drop2048;
 using Tolvex.Game.Games.Hex2048;
@@ -107,9 +108,14 @@ public sealed class LoadingSceneTests : IDisposable
         Host.LoadScene(GameBoot.FIRST_SCENE);
         Host.Step(40);
         Assert.Equal("GameTolvex", SceneManager.ActiveSceneName);
+        var kept = new GameObject("Spinner");
+        GameObject.DontDestroyOnLoad(kept);
+        kept.TweenRotate(360f, 1f, RotateMode.Add).SetLoops(-1);
 
+        // Going back to the menu clears no tweens.
         SceneController.GotoIndexScene();
         Assert.Equal("LoadingScene", SceneManager.ActiveSceneName);
+        Assert.Equal(1, Tween.ActiveCount);
         Host.Step(2);
         Assert.Equal("GameIndex", SceneManager.ActiveSceneName);
 
@@ -132,6 +138,10 @@ public sealed class LoadingSceneTests : IDisposable
         Host.Step(3);
         Assert.Equal("GameIndex", SceneManager.ActiveSceneName);
         UtilsBall.playingLevel = -9;
+        var kept = new GameObject("Spinner");
+        GameObject.DontDestroyOnLoad(kept);
+        kept.TweenRotate(360f, 1f, RotateMode.Add).SetLoops(-1);
+        Assert.Equal(1, Tween.ActiveCount);
 
         switch (operation)
         {
@@ -144,6 +154,7 @@ public sealed class LoadingSceneTests : IDisposable
 
         Assert.Equal("LoadingScene", SceneManager.ActiveSceneName);
         Assert.Equal(landing, SceneController.TARGET_SCENE);
+        Assert.Equal(0, Tween.ActiveCount);
         Host.Step(3);
         Assert.Equal(landing, SceneManager.ActiveSceneName);
 

@@ -84,7 +84,7 @@ public static class GameConfig
                 DataShootUtils.InitUserData();
                 break;
 
-            // TODO(lead): GAME_BRIMLA -> DataWaterUtils.InitUserData() once the Brimla store is merged.
+            // Brimla's store loads with its own game; GAME_LIST does not name it.
             default:
                 // The merge game keeps no store here; an unknown id is simply not a game with saved data.
                 break;

@@ -1,4 +1,5 @@
 using Tolvex.Engine.Scenes;
+using Tolvex.Engine.Tweening;
 using Tolvex.Game.Games.Drop2048;
 using Tolvex.Game.Games.Hex2048;
 using Tolvex.Game.Games.Shoot2048;
@@ -80,10 +81,7 @@ public static class SceneController
 
     // Entering a game stops and discards every running tween, pooled ones included, so nothing of the
     // old scene animates into the new one.
-    private static void ClearAllTweens()
-    {
-        // TODO(lead): call the tween library's full clear
-    }
+    private static void ClearAllTweens() => Tween.Clear();
 
     internal static void ResetForTests() => TARGET_SCENE = null;
 }
