@@ -1,0 +1,41 @@
+using System.Globalization;
+using Tolvex.Engine.Storage;
+
+namespace Tolvex.PrefsWriter;
+
+/// <summary>
+/// Usage: Tolvex.PrefsWriter &lt;folder&gt; &lt;first index&gt; &lt;count&gt;. Opens the store in the folder and
+/// writes entry after entry; the index goes to stdout only after its write has returned, so every printed
+/// index is a write the store promised to keep. The tests kill this process in the middle of the burst.
+/// </summary>
+public static class Program
+{
+    public static int Main(string[] args)
+    {
+        if (args.Length != 3)
+        {
+            Console.Error.WriteLine("usage: Tolvex.PrefsWriter <folder> <first index> <count>");
+            return 2;
+        }
+
+        string folder = args[0];
+        int first = int.Parse(args[1], CultureInfo.InvariantCulture);
+        int count = int.Parse(args[2], CultureInfo.InvariantCulture);
+
+        // The backend itself, not Prefs: Prefs logs a failed write and goes on, and an acknowledgement
+        // must never follow a write that failed.
+        using SqlitePreferenceBackend store = SqlitePreferenceBackend.Open(folder);
+        TextWriter output = Console.Out;
+        output.WriteLine("open");
+        output.Flush();
+        for (int i = first; i < first + count; i++)
+        {
+            store.Write(BurstEntry.Key(i), BurstEntry.Value(i));
+            store.Write(BurstEntry.LAST_KEY, PrefValue.Int(i));
+            output.WriteLine(i.ToString(CultureInfo.InvariantCulture));
+            output.Flush();
+        }
+
+        return 0;
+    }
+}
