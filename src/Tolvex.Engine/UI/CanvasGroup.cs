@@ -20,6 +20,7 @@ public sealed class CanvasGroup : Component, IAlphaGroup
     /// <summary>When false, the subtree is invisible to the pointer: taps go to what lies below.</summary>
     public bool BlocksRaycasts { get; set; } = true;
 
+    /// <summary>When true, the opacity of groups above does not apply below this one (input switches still do).</summary>
     public bool IgnoreParentGroups { get; set; }
 
     float IAlphaGroup.GroupAlpha => alpha;
