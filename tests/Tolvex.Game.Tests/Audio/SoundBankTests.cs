@@ -145,8 +145,8 @@ public sealed class SoundBankTests : IClassFixture<RenderedClips>, IDisposable
     public void MakeTakesEitherNameAndLogsAnUnknownOne()
     {
         var lines = new List<string>();
-        void Sink(LogLevel level, string line) => lines.Add(line);
-        Log.AddSink(Sink);
+        Action<LogLevel, string> sink = (_, line) => lines.Add(line);
+        Log.AddSink(sink);
         try
         {
             Assert.Equal("pop", SoundBank.Make("Audios/pop")?.Name);
@@ -155,7 +155,7 @@ public sealed class SoundBankTests : IClassFixture<RenderedClips>, IDisposable
         }
         finally
         {
-            Log.RemoveSink(Sink);
+            Log.RemoveSink(sink);
         }
     }
 }
