@@ -2,7 +2,7 @@ namespace Tolvex.Game.Shell.Audio;
 
 /// <summary>
 /// A trapezoidal state-variable filter: stays stable while its cutoff sweeps, which the whooshes and
-/// pours rely on. The band output is scaled to unity gain at the centre.
+/// pours rely on. The band output is scaled to a gain of 1 at the centre.
 /// </summary>
 internal struct StateVariableFilter
 {
