@@ -1,0 +1,35 @@
+using System.Buffers.Binary;
+
+namespace Tolvex.Tools.SoundDump;
+
+/// <summary>Writes mono 16-bit PCM WAV files.</summary>
+internal static class WavFile
+{
+    public static void Write(string path, ReadOnlySpan<float> samples, int sampleRate)
+    {
+        const int HEADER = 44;
+        int dataBytes = samples.Length * 2;
+        var bytes = new byte[HEADER + dataBytes];
+        Span<byte> b = bytes;
+        "RIFF"u8.CopyTo(b);
+        BinaryPrimitives.WriteInt32LittleEndian(b[4..], 36 + dataBytes);
+        "WAVE"u8.CopyTo(b[8..]);
+        "fmt "u8.CopyTo(b[12..]);
+        BinaryPrimitives.WriteInt32LittleEndian(b[16..], 16);
+        BinaryPrimitives.WriteInt16LittleEndian(b[20..], 1);
+        BinaryPrimitives.WriteInt16LittleEndian(b[22..], 1);
+        BinaryPrimitives.WriteInt32LittleEndian(b[24..], sampleRate);
+        BinaryPrimitives.WriteInt32LittleEndian(b[28..], sampleRate * 2);
+        BinaryPrimitives.WriteInt16LittleEndian(b[32..], 2);
+        BinaryPrimitives.WriteInt16LittleEndian(b[34..], 16);
+        "data"u8.CopyTo(b[36..]);
+        BinaryPrimitives.WriteInt32LittleEndian(b[40..], dataBytes);
+        for (int i = 0; i < samples.Length; i++)
+        {
+            float s = Math.Clamp(samples[i], -1f, 1f);
+            BinaryPrimitives.WriteInt16LittleEndian(b[(HEADER + (2 * i))..], (short)MathF.Round(s * 32767f));
+        }
+
+        File.WriteAllBytes(path, bytes);
+    }
+}
