@@ -1,11 +1,19 @@
 using Tolvex.Engine.Scenes;
 using Tolvex.Game.Shell;
+using Tolvex.Game.Shell.Audio;
+using Tolvex.Game.Shell.Ui;
 
 namespace Tolvex.Game;
 
 /// <summary>Wires the game into the engine: scenes, art and sound, then the first scene.</summary>
 public static class GameBoot
 {
+    /// <summary>
+    /// Makes every sound on a worker thread, so no frame waits for synthesis; hosts with an audio device
+    /// call it once after <see cref="Register"/>.
+    /// </summary>
+    public static Task PrepareSoundsInBackground() => SoundBank.PrepareInBackground();
+
     /// <summary>Name of the scene the application opens first.</summary>
     public const string FIRST_SCENE = "LoadingScene";
 
@@ -23,6 +31,9 @@ public static class GameBoot
     /// <summary>Registers everything the game needs; hosts call it once after the engine is set up.</summary>
     public static void Register()
     {
+        ShellArt.Register();
+        ShellScreens.RegisterArt();
+        SoundBank.RegisterAll();
         SceneManager.Register(SceneController.LOADING_SCENE, LoadingScene.Build);
         foreach (string scene in placeholderScenes)
         {

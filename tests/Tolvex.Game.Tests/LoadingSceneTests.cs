@@ -110,12 +110,12 @@ public sealed class LoadingSceneTests : IDisposable
         Assert.Equal("GameTolvex", SceneManager.ActiveSceneName);
         var kept = new GameObject("Spinner");
         GameObject.DontDestroyOnLoad(kept);
-        kept.TweenRotate(360f, 1f, RotateMode.Add).SetLoops(-1);
+        kept.TweenRotate(360f, 1f, RotateMode.Add).SetLoops(-1).SetId(kept.InstanceId);
 
         // Going back to the menu clears no tweens.
         SceneController.GotoIndexScene();
         Assert.Equal("LoadingScene", SceneManager.ActiveSceneName);
-        Assert.Equal(1, Tween.ActiveCount);
+        Assert.True(Tween.IsPlaying(kept.InstanceId));
         Host.Step(2);
         Assert.Equal("GameIndex", SceneManager.ActiveSceneName);
 
@@ -140,8 +140,8 @@ public sealed class LoadingSceneTests : IDisposable
         UtilsBall.playingLevel = -9;
         var kept = new GameObject("Spinner");
         GameObject.DontDestroyOnLoad(kept);
-        kept.TweenRotate(360f, 1f, RotateMode.Add).SetLoops(-1);
-        Assert.Equal(1, Tween.ActiveCount);
+        kept.TweenRotate(360f, 1f, RotateMode.Add).SetLoops(-1).SetId(kept.InstanceId);
+        Assert.True(Tween.IsPlaying(kept.InstanceId));
 
         switch (operation)
         {
@@ -154,7 +154,7 @@ public sealed class LoadingSceneTests : IDisposable
 
         Assert.Equal("LoadingScene", SceneManager.ActiveSceneName);
         Assert.Equal(landing, SceneController.TARGET_SCENE);
-        Assert.Equal(0, Tween.ActiveCount);
+        Assert.False(Tween.IsPlaying(kept.InstanceId));
         Host.Step(3);
         Assert.Equal(landing, SceneManager.ActiveSceneName);
 

@@ -1,10 +1,13 @@
 using System.Collections;
+using System.Numerics;
 using Tolvex.Engine.Core;
 using Tolvex.Engine.Hosting;
 using Tolvex.Engine.Scenes;
 using Tolvex.Engine.Timing;
 using Tolvex.Engine.UI;
+using Tolvex.Engine.Tweening;
 using Tolvex.Game.Games.Rings;
+using Tolvex.Game.Shell.Ui;
 
 namespace Tolvex.Game.Shell;
 
@@ -29,6 +32,14 @@ public sealed class LoadingScene : Component
         var root = new GameObject("Canvas");
         root.AddComponent<Canvas>();
         root.AddComponent<LoadingScene>();
+        ShellScreens.Backdrop(root);
+        ShellScreens.Logo(root, new Vector2(0f, 160f));
+        for (int i = 0; i < 3; i++)
+        {
+            Image dot = Ui.Ui.Image(root, "Dot" + i, ArtNames.CIRCLE, Color.White.WithAlpha(0.35f), new Vector2(30f, 30f), new Vector2((i - 1) * 60f, -420f));
+            dot.RaycastTarget = false;
+            dot.TweenFade(1f, 0.45f).SetDelay(i * 0.15f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetId(dot.GameObject.InstanceId);
+        }
     }
 
     protected override void Awake()

@@ -1,5 +1,7 @@
+using System.Numerics;
 using Tolvex.Engine.Scenes;
 using Tolvex.Engine.UI;
+using Tolvex.Game.Shell.Ui;
 
 namespace Tolvex.Game.Shell;
 
@@ -14,7 +16,24 @@ internal sealed class PlaceholderScene : Component
         var root = new GameObject("Canvas");
         root.AddComponent<Canvas>();
         root.AddComponent<PlaceholderScene>();
+        ShellScreens.Backdrop(root);
+        ShellScreens.Logo(root, new Vector2(0f, 330f), 0.8f);
+        Image card = Ui.Ui.Image(root, "Card", ArtNames.PANEL_SHADOW, Palette.PanelTop, new Vector2(820f, 300f), new Vector2(0f, -260f));
+        card.RaycastTarget = false;
+        Ui.Ui.Label(card.GameObject, "Title", SceneTitle(SceneManager.ActiveSceneName), 64f, Palette.Ink, new Vector2(760f, 100f), new Vector2(0f, 50f));
+        Ui.Ui.Label(card.GameObject, "Note", "Coming soon", 48f, Palette.InkSoft, new Vector2(760f, 80f), new Vector2(0f, -50f), bold: false);
     }
+
+    private static string SceneTitle(string scene) => scene switch
+    {
+        SceneController.INDEX_SCENE => "Main menu",
+        SceneController.GAME_TOLVEX => "Tolvex",
+        SceneController.GAME_HEX2048 => "Hex 2048",
+        SceneController.GAME_1010 => "Block 1010",
+        SceneController.GAME_SHOOT_2048 => "Shoot 2048",
+        SceneController.GAME_DROP2048_SCENE => "Drop 2048",
+        _ => scene,
+    };
 
     protected override void Awake()
     {
