@@ -80,6 +80,8 @@ public static class Runtime
         PointerInput.Reset();
         Time.Reset();
         Application.Reset();
+        DeviceBridge.Reset();
+        CanvasSpace.Reset();
         DrawList.Clear();
         InFrame = false;
     }
