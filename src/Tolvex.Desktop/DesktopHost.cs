@@ -1,0 +1,235 @@
+using System.Numerics;
+using Raylib_cs;
+using Tolvex.Desktop.Audio;
+using Tolvex.Desktop.Rendering;
+using Tolvex.Desktop.Text;
+using Tolvex.Engine.Audio;
+using Tolvex.Engine.Core;
+using Tolvex.Engine.Hosting;
+using Tolvex.Engine.Input;
+using Tolvex.Engine.Rendering;
+using Tolvex.Engine.Rendering.Raster;
+using Tolvex.Engine.Scenes;
+
+namespace Tolvex.Desktop;
+
+/// <summary>
+/// The window: a resizable 540 x 960 raylib window showing a letterboxed phone screen. Each frame it
+/// reads the mouse and keys, runs the engine's frame and draws the draw list.
+/// </summary>
+internal sealed class DesktopHost : IDisposable
+{
+    public const int WINDOW_WIDTH = 540;
+    public const int WINDOW_HEIGHT = 960;
+    public const string TITLE = "Tolvex";
+
+    /// <summary>Optional start size "WIDTHxHEIGHT" (for screenshots of other window shapes).</summary>
+    public const string ENV_WINDOW_SIZE = "TOLVEX_WINDOW_SIZE";
+    private const float MAX_FRAME_SECONDS = 0.1f;
+
+    private readonly IAudioOutput audio;
+    private readonly StartupTimeline timeline;
+    private DrawListRenderer? renderer;
+    private FrameView view;
+    private Vector2 lastMouse;
+    private bool pointerDown;
+    private bool focused = true;
+    private bool firstFrameLogged;
+    private bool windowOpen;
+
+    /// <summary>Opens the window and the sound device.</summary>
+    public DesktopHost(StartupTimeline timeline)
+    {
+        this.timeline = timeline;
+        OpenWindow();
+        audio = RaylibAudioOutput.Open();
+        AudioOutput.Current = audio;
+        UpdateView();
+    }
+
+    /// <summary>Sets up text with the faces found (the window must be open for the atlases).</summary>
+    public void UseFonts(FontSet? fonts)
+    {
+        var text = new TextSystem(fonts);
+        renderer = new DrawListRenderer(text);
+
+        // Layout measures with the faces that will draw it.
+        TextMetrics.Measurer = text;
+    }
+
+    /// <summary>Runs frames until the window closes, the game quits or a signal asks to stop.</summary>
+    public void Run(ShutdownSignals signals)
+    {
+        while (true)
+        {
+            if (Raylib.WindowShouldClose())
+            {
+                Log.Info("Window closed.");
+                break;
+            }
+
+            if (Application.IsQuitRequested)
+            {
+                Log.Info("The game asked to quit.");
+                break;
+            }
+
+            if (signals.Received is { } signal)
+            {
+                Log.Info($"{signal} received; quitting.");
+                break;
+            }
+
+            RunFrame();
+        }
+    }
+
+    public void Dispose()
+    {
+        if (audio is IDisposable d)
+        {
+            d.Dispose();
+        }
+
+        AudioOutput.Current = new RecordingAudioOutput();
+        TextMetrics.Reset();
+        renderer?.Dispose();
+        if (windowOpen)
+        {
+            Raylib.CloseWindow();
+            windowOpen = false;
+        }
+    }
+
+    private void OpenWindow()
+    {
+        if (DisplayProbe.Problem() is { } problem)
+        {
+            throw new InvalidOperationException($"The window cannot be opened: {problem}.");
+        }
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        ConfigFlags flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow;
+
+        // Sprites and glyphs carry their own anti-aliasing; multisampling only smooths the edges of rotated
+        // quads, and on the software renderer it costs a tenth of a second at start and fill rate after.
+        if (Environment.GetEnvironmentVariable("LIBGL_ALWAYS_SOFTWARE") != "1")
+        {
+            flags |= ConfigFlags.Msaa4xHint;
+        }
+
+        Raylib.SetConfigFlags(flags);
+        (int width, int height) = StartSize();
+        Raylib.InitWindow(width, height, TITLE);
+        if (!Raylib.IsWindowReady())
+        {
+            throw new InvalidOperationException("The window could not be opened (no display or no OpenGL 3.3).");
+        }
+
+        windowOpen = true;
+        Raylib.SetWindowMinSize(240, 320);
+
+        // Escape is the game's Back key, not a way out.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(60);
+    }
+
+    private static (int Width, int Height) StartSize()
+    {
+        string? text = Environment.GetEnvironmentVariable(ENV_WINDOW_SIZE);
+        if (string.IsNullOrWhiteSpace(text))
+        {
+            return (WINDOW_WIDTH, WINDOW_HEIGHT);
+        }
+
+        string[] parts = text.Trim().ToLowerInvariant().Split('x');
+        if (parts.Length == 2 && int.TryParse(parts[0], out int w) && int.TryParse(parts[1], out int h) && w is >= 240 and <= 8192 && h is >= 320 and <= 8192)
+        {
+            return (w, h);
+        }
+
+        Log.Warn($"{ENV_WINDOW_SIZE}='{text}' is not WIDTHxHEIGHT within 240x320..8192x8192; using {WINDOW_WIDTH}x{WINDOW_HEIGHT}.");
+        return (WINDOW_WIDTH, WINDOW_HEIGHT);
+    }
+
+    private void RunFrame()
+    {
+        UpdateView();
+        PollPointer();
+        PollKeys();
+        PollFocus();
+
+        float dt = Math.Clamp(Raylib.GetFrameTime(), 0f, MAX_FRAME_SECONDS);
+        Runtime.Frame(dt);
+        (audio as RaylibAudioOutput)?.Update();
+
+        DrawList list = Runtime.DrawList;
+        Raylib.BeginDrawing();
+        renderer?.Render(list, view);
+        Raylib.EndDrawing();
+
+        if (!firstFrameLogged && list.Count > 0)
+        {
+            firstFrameLogged = true;
+            timeline.Mark("first frame");
+            Log.Info($"First frame drawn after {timeline.Now:0} ms");
+            Log.Info(timeline.Describe());
+        }
+    }
+
+    /// <summary>Fits the virtual screen to the framebuffer and tells the engine its size.</summary>
+    private void UpdateView()
+    {
+        int renderW = Math.Max(1, Raylib.GetRenderWidth());
+        int renderH = Math.Max(1, Raylib.GetRenderHeight());
+        int screenW = Math.Max(1, Raylib.GetScreenWidth());
+        float dpi = renderW / (float)screenW;
+        PixelRect box = Letterbox.Fit(renderW, renderH);
+        Screen.SetSize(box.Width, box.Height);
+        view = new FrameView(box, dpi);
+    }
+
+    private void PollPointer()
+    {
+        Vector2 mouse = Raylib.GetMousePosition();
+        Vector2 pixel = view.WindowToScreen(mouse);
+        if (Raylib.IsMouseButtonPressed(MouseButton.Left))
+        {
+            pointerDown = true;
+            PointerInput.PushScreen(PointerEventKind.Down, pixel);
+        }
+        else if (pointerDown && Raylib.IsMouseButtonDown(MouseButton.Left) && mouse != lastMouse)
+        {
+            PointerInput.PushScreen(PointerEventKind.Move, pixel);
+        }
+
+        if (pointerDown && Raylib.IsMouseButtonReleased(MouseButton.Left))
+        {
+            pointerDown = false;
+            PointerInput.PushScreen(PointerEventKind.Up, pixel);
+        }
+
+        lastMouse = mouse;
+    }
+
+    private static void PollKeys()
+    {
+        if (Raylib.IsKeyPressed(KeyboardKey.Escape) || Raylib.IsKeyPressed(KeyboardKey.Backspace))
+        {
+            PointerInput.PushBack();
+        }
+    }
+
+    private void PollFocus()
+    {
+        bool now = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
+        if (now == focused)
+        {
+            return;
+        }
+
+        focused = now;
+        Log.Info(now ? "Window active again; resuming." : "Window inactive; pausing.");
+        Runtime.SetPaused(!now);
+    }
+}
