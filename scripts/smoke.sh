@@ -39,7 +39,7 @@ mkdir -p "$ART"
 STEM="$ART/$(basename "${OUT%.*}")"
 
 fail() { echo "smoke: FAIL: $*" >&2; exit 1; }
-for tool in Xvfb xdpyinfo xwininfo import identify; do
+for tool in Xvfb xdpyinfo xwininfo import identify sqlite3; do
     command -v "$tool" >/dev/null 2>&1 || fail "'$tool' is not installed (see .ci/run)"
 done
 
@@ -133,5 +133,33 @@ rc=0; wait "$APP_PID" || rc=$?; APP_PID=""
 [ "$rc" = 0 ] || fail "the game exited with code $rc after SIGTERM"
 grep -q 'exiting with code 0' "$LOG" || fail "the log has no clean exit line"
 if grep -E 'Fatal:|Unhandled exception|Building scene .* failed' "$LOG" >&2; then fail "errors in the log (above)"; fi
+
+# The first run on a fresh data folder records today's login (a day number counted from 0001-01-01 UTC)
+# and goes from the loading scene to the cold-start target; a second run the same day changes nothing.
+if [ -z "$SCENE" ]; then
+    today=$(( $(date -u +%s) / 86400 + 719162 ))
+    days="$(sqlite3 "$DATA/prefs.db" "select value from prefs where key='KEY_LOGIN_DAYS'")"
+    [ "$days" = "$today" ] || fail "KEY_LOGIN_DAYS is '$days', expected '$today'"
+    order="$(sed -n 's/.*Scene loaded: //p' "$LOG" | head -n 2 | tr '\n' ' ')"
+    [ "$order" = "LoadingScene GameTolvex " ] || fail "scene order was '$order'"
+    echo "smoke: first run stored login day $days; scenes: $order"
+
+    before="$(sqlite3 "$DATA/prefs.db" "select key, type, value from prefs order by key")"
+    : >"$LOG"
+    dotnet "$DLL" </dev/null >>"$STEM-stdout.log" 2>>"$STEM-stderr.log" &
+    APP_PID=$!
+    for _ in $(seq 1 $((START_TIMEOUT * 10))); do
+        grep -q 'Scene loaded: GameTolvex' "$LOG" 2>/dev/null && break
+        kill -0 "$APP_PID" 2>/dev/null || fail "the second run exited early"
+        sleep 0.1
+    done
+    grep -q 'Scene loaded: GameTolvex' "$LOG" || fail "the second run did not reach GameTolvex"
+    kill -TERM "$APP_PID"
+    rc=0; wait "$APP_PID" || rc=$?; APP_PID=""
+    [ "$rc" = 0 ] || fail "the second run exited with code $rc"
+    after="$(sqlite3 "$DATA/prefs.db" "select key, type, value from prefs order by key")"
+    [ "$before" = "$after" ] || fail "the second run the same day changed the store"
+    echo "smoke: second run the same day left the store unchanged"
+fi
 
 echo "smoke: OK (first frame ${ms} ms, clean exit)"

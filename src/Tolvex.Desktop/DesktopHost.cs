@@ -132,6 +132,7 @@ internal sealed class DesktopHost : IDisposable
         // Escape is the game's Back key, not a way out.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(60);
+        DeviceBridge.ClipboardWriter = static text => Raylib.SetClipboardText(text);
     }
 
     private static (int Width, int Height) StartSize()

@@ -35,6 +35,9 @@ public static class Program
 
             GameBoot.Register();
             SelfTestScene.Register();
+
+            // Sounds are synthesised on a worker thread; the first frame never waits for them.
+            _ = GameBoot.PrepareSoundsInBackground();
             timeline.Mark("registered");
 
             host = new DesktopHost(timeline);

@@ -51,8 +51,8 @@ public static class ShellScreens
         Image emblem = Ui.Image(logo, "Emblem", LOGO, Color.White, new Vector2(300f, 325f), new Vector2(0f, 110f));
         emblem.RaycastTarget = false;
         Text title = Ui.Label(logo, "Title", "Tolvex", 190f, Color.White, new Vector2(720f, 220f), new Vector2(0f, -160f));
-        title.OutlineColor = new Color(0.16f, 0.12f, 0.35f, 0.55f);
-        title.OutlineWidth = 7f;
+        title.OutlineColor = new Color(0.22f, 0.16f, 0.5f, 0.35f);
+        title.OutlineWidth = 5f;
         emblem.GameObject.TweenLocalMoveY(128f, 1.4f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetId(emblem.GameObject.InstanceId);
         return logo;
     }
