@@ -9,7 +9,8 @@ using Tolvex.Engine.UI;
 namespace Tolvex.Engine.Scenes;
 
 /// <summary>
-/// The main loop, shared by every host. One frame runs, in order: input, starts and every-frame calls,
+/// The main loop, shared by every host. One frame runs, in order: input, work posted to the main
+/// thread, starts and every-frame calls,
 /// timed steps and delayed calls, tweens, after-frame calls, end-of-frame work (steps waiting for the
 /// end of the frame, queued destroys, scene switches), then the draw list.
 /// </summary>
@@ -35,6 +36,7 @@ public static class Runtime
         {
             Time.BeginFrame(unscaledDeltaSeconds);
             PointerInput.BeginFrame();
+            MainThread.RunPending();
             EventSystem.Process();
             RunStarts();
             RunFrameCalls(ComponentHooks.Update);
@@ -75,6 +77,7 @@ public static class Runtime
         destroyQueue.Clear();
         Coroutines.Reset();
         DelayedCalls.Reset();
+        MainThread.Reset();
         TweenEngine.Reset();
         EventSystem.Reset();
         PointerInput.Reset();
