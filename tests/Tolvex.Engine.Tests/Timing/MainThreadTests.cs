@@ -15,7 +15,13 @@ public sealed class MainThreadTests : IDisposable
         var seen = new List<int>();
         int mainThread = Environment.CurrentManagedThreadId;
         var threads = new List<int>();
-        Task.WaitAll(Task.Run(() => MainThread.Post(() => { seen.Add(1); threads.Add(Environment.CurrentManagedThreadId); })));
+        var worker = new Thread(() => MainThread.Post(() =>
+        {
+            seen.Add(1);
+            threads.Add(Environment.CurrentManagedThreadId);
+        }));
+        worker.Start();
+        worker.Join();
         MainThread.Post(() =>
         {
             seen.Add(2);
