@@ -12,16 +12,19 @@ public static class DeviceBridge
     /// <summary>The last text put on the clipboard in this process.</summary>
     public static string? LastClipboardText { get; private set; }
 
-    public static void SetClipboardText(string text)
+    /// <summary>Puts text on the clipboard; false when the host's clipboard refused it.</summary>
+    public static bool SetClipboardText(string text)
     {
         LastClipboardText = text;
         try
         {
             ClipboardWriter?.Invoke(text);
+            return true;
         }
         catch (Exception e)
         {
             Core.Log.Warn($"Clipboard not available: {e.Message}");
+            return false;
         }
     }
 

@@ -40,6 +40,8 @@ public sealed class LoadingScene : Component
             dot.RaycastTarget = false;
             dot.TweenFade(1f, 0.45f).SetDelay(i * 0.15f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetId(dot.GameObject.InstanceId);
         }
+
+        ShellServices.Create();
     }
 
     protected override void Awake()

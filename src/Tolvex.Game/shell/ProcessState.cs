@@ -4,6 +4,9 @@ using Tolvex.Game.Games.Drop2048;
 using Tolvex.Game.Games.Hex2048;
 using Tolvex.Game.Games.Shoot2048;
 using Tolvex.Game.Games.Rings;
+using Tolvex.Game.Services;
+using Tolvex.Game.Shell.Audio;
+using Tolvex.Game.Shell.Ui;
 
 namespace Tolvex.Game.Shell;
 
@@ -27,5 +30,10 @@ internal static class ProcessState
         DataShootUtils.ResetForTests();
         Shoot2048Utils.ResetForTests();
         DataWaterUtils.ResetForTests();
+        GlobalManager.ResetForTests();
+        AudioManager.ResetForTests();
+        CommonUtils.ResetForTests();
+        AdsManager.ResetForTests();
+        SystemToast.ResetForTests();
     }
 }
