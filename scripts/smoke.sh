@@ -135,7 +135,8 @@ grep -q 'exiting with code 0' "$LOG" || fail "the log has no clean exit line"
 if grep -E 'Fatal:|Unhandled exception|Building scene .* failed' "$LOG" >&2; then fail "errors in the log (above)"; fi
 
 # The first run on a fresh data folder records today's login (a day number counted from 0001-01-01 UTC)
-# and goes from the loading scene to the cold-start target; a second run the same day changes nothing.
+# and goes from the loading scene to the cold-start target; a second run the same day changes nothing
+# but the focused play time it saves on quit.
 if [ -z "$SCENE" ]; then
     today=$(( $(date -u +%s) / 86400 + 719162 ))
     days="$(sqlite3 "$DATA/prefs.db" "select value from prefs where key='KEY_LOGIN_DAYS'")"
@@ -144,7 +145,7 @@ if [ -z "$SCENE" ]; then
     [ "$order" = "LoadingScene GameTolvex " ] || fail "scene order was '$order'"
     echo "smoke: first run stored login day $days; scenes: $order"
 
-    before="$(sqlite3 "$DATA/prefs.db" "select key, type, value from prefs order by key")"
+    before="$(sqlite3 "$DATA/prefs.db" "select key, type, value from prefs where key <> 'KEY_ONLINE_TIME_FOR_GIFT' order by key")"
     : >"$LOG"
     dotnet "$DLL" </dev/null >>"$STEM-stdout.log" 2>>"$STEM-stderr.log" &
     APP_PID=$!
@@ -157,7 +158,7 @@ if [ -z "$SCENE" ]; then
     kill -TERM "$APP_PID"
     rc=0; wait "$APP_PID" || rc=$?; APP_PID=""
     [ "$rc" = 0 ] || fail "the second run exited with code $rc"
-    after="$(sqlite3 "$DATA/prefs.db" "select key, type, value from prefs order by key")"
+    after="$(sqlite3 "$DATA/prefs.db" "select key, type, value from prefs where key <> 'KEY_ONLINE_TIME_FOR_GIFT' order by key")"
     [ "$before" = "$after" ] || fail "the second run the same day changed the store"
     echo "smoke: second run the same day left the store unchanged"
 fi
