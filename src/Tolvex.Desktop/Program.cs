@@ -28,10 +28,10 @@ public static class Program
             string? data = OpenDataFolder();
             Log.Info($"Tolvex desktop starting (data folder: {data ?? "none"}).");
 
-            // Fonts are found and parsed on worker threads while storage and the window come up.
+            // Fonts and the preference store come up on worker threads while the window opens; the
+            // first scene waits for both.
             Task<FontSet> fonts = FontSet.LocateAsync();
-            OpenPreferences(data);
-            timeline.Mark("prefs");
+            Task prefs = Task.Run(() => OpenPreferences(data));
 
             GameBoot.Register();
             SelfTestScene.Register();
@@ -44,6 +44,8 @@ public static class Program
             timeline.Mark("window");
             host.UseFonts(AwaitFonts(fonts));
             timeline.Mark("fonts");
+            prefs.GetAwaiter().GetResult();
+            timeline.Mark("prefs");
             SceneManager.LoadScene(ChooseFirstScene());
             timeline.Mark("scene");
             host.Run(signals);
