@@ -5,12 +5,15 @@
 #
 #   scripts/smoke.sh                         the game's first scene, screenshot in artifacts/smoke.png
 #   scripts/smoke.sh --scene NAME --out FILE a given scene (TOLVEX_SCENE), screenshot to FILE
+#   scripts/smoke.sh --showcase NAME --out FILE  a scripted state for screenshots (TOLVEX_SHOWCASE),
+#                                            taken once the log says the showcase is ready
 #   options: --no-build (use the built dll), --wait SECONDS (settle time before the screenshot, default 1),
 #            --size WxH (window size at start, TOLVEX_WINDOW_SIZE)
 set -euo pipefail
 
 ROOT="$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)"
 SCENE=""
+SHOWCASE=""
 OUT="$ROOT/artifacts/smoke.png"
 BUILD=1
 SETTLE=1
@@ -24,6 +27,7 @@ FAIL_MS=3000
 while [ $# -gt 0 ]; do
     case "$1" in
         --scene) SCENE="${2:?--scene needs a name}"; shift 2 ;;
+        --showcase) SHOWCASE="${2:?--showcase needs a name}"; shift 2 ;;
         --out) OUT="${2:?--out needs a file}"; shift 2 ;;
         --no-build) BUILD=0; shift ;;
         --wait) SETTLE="${2:?--wait needs seconds}"; shift 2 ;;
@@ -86,6 +90,7 @@ fi
 export TOLVEX_DATA_DIR="$DATA"
 export LIBGL_ALWAYS_SOFTWARE=1
 if [ -n "$SCENE" ]; then export TOLVEX_SCENE="$SCENE"; else unset TOLVEX_SCENE; fi
+if [ -n "$SHOWCASE" ]; then export TOLVEX_SHOWCASE="$SHOWCASE"; else unset TOLVEX_SHOWCASE; fi
 if [ -n "$SIZE" ]; then export TOLVEX_WINDOW_SIZE="$SIZE"; else unset TOLVEX_WINDOW_SIZE; fi
 LOG="$DATA/tolvex.log"
 
@@ -113,6 +118,15 @@ echo "smoke: first drawn frame after ${ms} ms"
 [ "$ms" -le "$WARN_MS" ] || echo "smoke: WARNING: first frame took ${ms} ms (target ${WARN_MS} ms)"
 sed -n 's/.*\(Scene loaded: .*\)/smoke: \1/p' "$LOG" | sed -n 1p
 
+if [ -n "$SHOWCASE" ]; then
+    for _ in $(seq 1 $((START_TIMEOUT * 10))); do
+        grep -q "Showcase '$SHOWCASE' ready" "$LOG" && break
+        grep -q "names no showcase" "$LOG" && fail "no showcase '$SHOWCASE'"
+        sleep 0.1
+    done
+    grep -q "Showcase '$SHOWCASE' ready" "$LOG" || fail "showcase '$SHOWCASE' did not get ready"
+fi
+
 sleep "$SETTLE"
 kill -0 "$APP_PID" 2>/dev/null || fail "the game died after its first frame"
 
@@ -137,7 +151,7 @@ if grep -E 'Fatal:|Unhandled exception|Building scene .* failed' "$LOG" >&2; the
 # The first run on a fresh data folder records today's login (a day number counted from 0001-01-01 UTC)
 # and goes from the loading scene to the cold-start target; a second run the same day changes nothing
 # but the focused play time it saves on quit.
-if [ -z "$SCENE" ]; then
+if [ -z "$SCENE$SHOWCASE" ]; then
     today=$(( $(date -u +%s) / 86400 + 719162 ))
     days="$(sqlite3 "$DATA/prefs.db" "select value from prefs where key='KEY_LOGIN_DAYS'")"
     [ "$days" = "$today" ] || fail "KEY_LOGIN_DAYS is '$days', expected '$today'"

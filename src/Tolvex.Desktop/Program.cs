@@ -47,6 +47,7 @@ public static class Program
             prefs.GetAwaiter().GetResult();
             timeline.Mark("prefs");
             SceneManager.LoadScene(ChooseFirstScene());
+            Showcase.Showcases.ScheduleFromEnvironment();
             timeline.Mark("scene");
             host.Run(signals);
             Runtime.Quit();
