@@ -24,6 +24,8 @@ public sealed class Text : Graphic
     private readonly List<Color?> tagColors = new();
     private string value = string.Empty;
     private string plain = string.Empty;
+    private string shaped = string.Empty;
+    private bool displayOrder;
     private float fontSize = DEFAULT_FONT_SIZE;
     private float minFontSize = 10f;
     private float lineSpacing = 1f;
@@ -162,8 +164,8 @@ public sealed class Text : Graphic
             EnsureLayout();
             if (!preferredValid)
             {
-                float width = TextLayoutEngine.Layout(plain, spans, SettingsFor(1f, float.PositiveInfinity), builtRect, null, null, out _).X;
-                float height = TextLayoutEngine.Layout(plain, spans, SettingsFor(1f, WrapWidth(builtRect)), builtRect, null, null, out _).Y;
+                float width = TextLayoutEngine.Layout(shaped, spans, SettingsFor(1f, float.PositiveInfinity), builtRect, null, null, out _).X;
+                float height = TextLayoutEngine.Layout(shaped, spans, SettingsFor(1f, WrapWidth(builtRect)), builtRect, null, null, out _).Y;
                 preferred = new Vector2(width, height);
                 preferredValid = true;
             }
@@ -233,6 +235,9 @@ public sealed class Text : Graphic
         if (parseDirty)
         {
             plain = RichTextParser.Parse(value, richText, spans);
+
+            // Arabic letters take their joined forms once here; lines go right to left in the layout.
+            shaped = TextLayoutEngine.ShapeForLayout(plain, spans, out displayOrder);
             parseDirty = false;
         }
 
@@ -244,7 +249,8 @@ public sealed class Text : Graphic
         }
 
         fittedFontSize = fitted;
-        TextLayoutEngine.Layout(plain, spans, SettingsFor(fitted / fontSize, maxWidth), rect, layout, tagColors, out _);
+        TextLayoutEngine.Layout(shaped, spans, SettingsFor(fitted / fontSize, maxWidth), rect, layout, tagColors, out _);
+        layout.PlainText = plain;
     }
 
     /// <summary>The largest whole font size from the minimum up that fits; the minimum when none does.</summary>
@@ -277,7 +283,7 @@ public sealed class Text : Graphic
 
     private bool Fits(float scale, Rect rect, float maxWidth)
     {
-        Vector2 size = TextLayoutEngine.Layout(plain, spans, SettingsFor(scale, maxWidth), rect, null, null, out _);
+        Vector2 size = TextLayoutEngine.Layout(shaped, spans, SettingsFor(scale, maxWidth), rect, null, null, out _);
         return size.Y <= rect.Height + 0.01f && size.X <= rect.Width + 0.01f;
     }
 
@@ -296,5 +302,5 @@ public sealed class Text : Graphic
     private float WrapWidth(Rect rect) => wordWrap && rect.Width > 0f ? rect.Width : float.PositiveInfinity;
 
     private TextLayoutEngine.Settings SettingsFor(float sizeScale, float maxWidth) =>
-        new(fontSize, sizeScale, bold, Color, lineSpacing, alignment, maxWidth);
+        new(fontSize, sizeScale, bold, Color, lineSpacing, alignment, maxWidth, displayOrder);
 }

@@ -9,7 +9,7 @@ namespace Tolvex.Engine.UI;
 /// Asian characters; a word wider than the line is broken between characters. Trailing spaces of a
 /// wrapped line are dropped. Text that is taller than its rectangle overflows it.
 /// </summary>
-internal static class TextLayoutEngine
+internal static partial class TextLayoutEngine
 {
     /// <summary>Where the baseline sits in a line's height, to line up runs of different sizes.</summary>
     private const float BASELINE = 0.8f;
@@ -26,7 +26,8 @@ internal static class TextLayoutEngine
         Color BaseColor,
         float LineSpacing,
         TextAlignment Alignment,
-        float MaxWidth);
+        float MaxWidth,
+        bool DisplayOrder = false);
 
     /// <summary>
     /// Lays out <paramref name="plain"/> in <paramref name="rect"/>. With an output, fills its runs and
@@ -59,7 +60,13 @@ internal static class TextLayoutEngine
             float x = 0f;
             float lineHeight = 0f;
             int firstRun = s.Runs.Count;
-            for (int si = ctx.SpanAt(line.Start); si < spans.Count && line.End > line.Start; si++)
+            if (settings.DisplayOrder)
+            {
+                // Right-to-left text: see Text/TextLayoutEngine.DisplayOrder.cs.
+                AddRunsInDisplayOrder(ref ctx, line, li, s.Runs, ref x, ref lineHeight);
+            }
+
+            for (int si = ctx.SpanAt(line.Start); !settings.DisplayOrder && si < spans.Count && line.End > line.Start; si++)
             {
                 StyledSpan span = spans[si];
                 int a = Math.Max(span.Start, line.Start);
@@ -142,7 +149,7 @@ internal static class TextLayoutEngine
 
             float y = lineTop - (BASELINE * (line.Height - run.Height));
             output.Runs.Add(new TextRun(
-                plain.Substring(run.Start, run.End - run.Start),
+                run.Display ?? plain.Substring(run.Start, run.End - run.Start),
                 new Vector2(lineX + run.X, y),
                 run.Size,
                 RunColor(run.TagColor, settings.BaseColor),
@@ -272,7 +279,8 @@ internal static class TextLayoutEngine
 
     private readonly record struct Line(int Start, int End, float Width = 0f, float Height = 0f);
 
-    private readonly record struct PendingRun(int Start, int End, float X, float Width, float Height, float Size, bool Bold, Color? TagColor, int Line);
+    /// <summary>A run to place; <paramref name="Display"/> is its text when it is not a plain substring.</summary>
+    private readonly record struct PendingRun(int Start, int End, float X, float Width, float Height, float Size, bool Bold, Color? TagColor, int Line, string? Display = null);
 
     private readonly ref struct Context
     {

@@ -52,7 +52,7 @@ public sealed class TextTests : IDisposable
     [InlineData("line one\nline two", "line one\nline two", "[line one][line two]")]
     [InlineData("dos\r\nbreak", "dos\nbreak", "[dos][break]")]
     [InlineData("3×2 <b>×</b>", "3×2 ×", "[3×2 ][×|b]")]
-    [InlineData("<color=#FF0000>中文</color> العربية", "中文 العربية", "[中文|#FF0000][ العربية]")]
+    [InlineData("<color=#FF0000>中文</color> العربية", "中文 العربية", "[中文|#FF0000][ \uFE94\uFEF4\uFE91\uFEAE\uFECC\uFEDF\uFE8D]")]
     public void RichTextTagsBecomeStyledRunsAndMalformedOnesShowAsTyped(string value, string plain, string runs)
     {
         Text text = Label(value, new Vector2(1000, 400));

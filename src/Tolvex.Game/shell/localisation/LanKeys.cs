@@ -1,0 +1,69 @@
+using System.Globalization;
+
+namespace Tolvex.Game.Shell.Localisation;
+
+/// <summary>Locale key names. Each constant's value is the key in the locale files.</summary>
+public static class LanKeys
+{
+    public const string LABEL_BALL_BUFF_DESC = "LABEL_BALL_BUFF_DESC";
+    public const string LABEL_DAY_NUMBER = "LABEL_DAY_NUMBER";
+    public const string LABEL_LEVEL_NUMBER = "LABEL_LEVEL_NUMBER";
+    public const string LABEL_QUEST_PREFIX = "QUEST_";
+    public const string QUEST_ACTION_PLAY = "QUEST_ACTION_PLAY";
+    public const string QUEST_ACTION_OPEN = "QUEST_ACTION_OPEN";
+    public const string QUEST_ACTION_WATCH = "QUEST_ACTION_WATCH";
+    public const string QUEST_ACTION_VOTE = "QUEST_ACTION_VOTE";
+    public const string QUEST_ACTION_SHARE = "QUEST_ACTION_SHARE";
+    public const string MSG_ADS_NOREADY = "MESSAGE_ADS_NO_READY";
+    public const string MSG_NO_ENOUGH_COIN = "MESSAGE_NO_ENOUGH_COIN";
+    public const string MSG_SHOOT_CANCEL = "MESSAGE_SHOOT_CANCEL";
+    public const string MSG_GET_50_BALLS = "MESSAGE_GET_50_BALLS";
+    public const string MSG_LEVEL_START = "MESSAGE_LEVEL_START";
+
+    // Static captions of the shell's scenes and dialogs, for the language listeners that carry them.
+    public const string LABEL_GAME_TOLVEX = "LABEL_GAME_TOLVEX";
+    public const string LABEL_GAME_HEX2048 = "LABEL_GAME_HEX2048";
+    public const string LABEL_GAME_BLOCK1010 = "LABEL_GAME_BLOCK1010";
+    public const string LABEL_GAME_SHOOT2048 = "LABEL_GAME_SHOOT2048";
+    public const string LABEL_GAME_DROP2048 = "LABEL_GAME_DROP2048";
+    public const string BTN_PLAY = "BTN_PLAY";
+    public const string BTN_CLAIM = "BTN_CLAIM";
+    public const string BTN_WATCH = "BTN_WATCH";
+    public const string BTN_FREE = "BTN_FREE";
+    public const string BTN_NEXT = "BTN_NEXT";
+    public const string BTN_HOME = "BTN_HOME";
+    public const string BTN_RESTART = "BTN_RESTART";
+    public const string BTN_UNDO = "BTN_UNDO";
+    public const string BTN_ADD_POLE = "BTN_ADD_POLE";
+    public const string BTN_SKIP = "BTN_SKIP";
+    public const string BTN_SHARE = "BTN_SHARE";
+    public const string BTN_RATE = "BTN_RATE";
+    public const string BTN_LATER = "BTN_LATER";
+    public const string LABEL_OPTIONS = "LABEL_OPTIONS";
+    public const string LABEL_SOUND = "LABEL_SOUND";
+    public const string LABEL_MUSIC = "LABEL_MUSIC";
+    public const string LABEL_VIBRATION = "LABEL_VIBRATION";
+    public const string LABEL_ON = "LABEL_ON";
+    public const string LABEL_OFF = "LABEL_OFF";
+    public const string LABEL_COINS = "LABEL_COINS";
+    public const string LABEL_FREE_COINS = "LABEL_FREE_COINS";
+    public const string LABEL_WATCH_AD_DESC = "LABEL_WATCH_AD_DESC";
+    public const string LABEL_ONLINE_GIFT = "LABEL_ONLINE_GIFT";
+    public const string LABEL_ONLINE_GIFT_DESC = "LABEL_ONLINE_GIFT_DESC";
+    public const string LABEL_DAILY_TASKS = "LABEL_DAILY_TASKS";
+    public const string LABEL_LEADERBOARD = "LABEL_LEADERBOARD";
+    public const string LABEL_THEMES = "LABEL_THEMES";
+    public const string LABEL_LEVELS = "LABEL_LEVELS";
+    public const string LABEL_LEVEL = "LABEL_LEVEL";
+    public const string LABEL_BEST = "LABEL_BEST";
+    public const string LABEL_BONUS = "LABEL_BONUS";
+    public const string LABEL_RATE_US = "LABEL_RATE_US";
+    public const string LABEL_RATE_US_DESC = "LABEL_RATE_US_DESC";
+    public const string LABEL_LEVEL_COMPLETE = "LABEL_LEVEL_COMPLETE";
+    public const string LABEL_WELL_DONE = "LABEL_WELL_DONE";
+    public const string LABEL_TUTORIAL_DONE_DESC = "LABEL_TUTORIAL_DONE_DESC";
+
+    public static string GetQuestKey(int qid) => LABEL_QUEST_PREFIX + qid.ToString(CultureInfo.InvariantCulture);
+
+    public static string GetBallNameID(int bid) => "BALL_NAME_" + bid.ToString(CultureInfo.InvariantCulture);
+}
