@@ -42,9 +42,6 @@ public sealed class GameObject : IDestroyable
 
     public string Name { get; set; }
 
-    /// <summary>Free-form tag that scenes may use to tell roles apart.</summary>
-    public string? Tag { get; set; }
-
     public GameObject? Parent { get; private set; }
 
     public IReadOnlyList<GameObject> Children => children;
@@ -55,9 +52,6 @@ public sealed class GameObject : IDestroyable
 
     /// <summary>True for roots kept across scene loads.</summary>
     public bool Persistent { get; internal set; }
-
-    /// <summary>Set when the object was created while it had no scene yet (for the scene loader).</summary>
-    internal bool IsRoot => Parent == null;
 
     // ---- geometry -------------------------------------------------------------------------
 
