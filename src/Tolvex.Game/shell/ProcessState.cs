@@ -5,6 +5,8 @@ using Tolvex.Game.Games.Hex2048;
 using Tolvex.Game.Games.Shoot2048;
 using Tolvex.Game.Games.Rings;
 using Tolvex.Game.Services;
+using Tolvex.Game.Services.Rank;
+using Tolvex.Game.Services.Review;
 using Tolvex.Game.Shell.Audio;
 using Tolvex.Game.Shell.Ui;
 
@@ -35,5 +37,9 @@ internal static class ProcessState
         CommonUtils.ResetForTests();
         AdsManager.ResetForTests();
         SystemToast.ResetForTests();
+        PlayServiceRank.ResetForTests();
+        LeaderboardPanel.ResetForTests();
+        GameReviewManager.ResetForTests();
+        ReviewCard.ResetForTests();
     }
 }

@@ -1,14 +1,17 @@
 using Tolvex.Engine.Audio;
 using Tolvex.Engine.Scenes;
 using Tolvex.Game.Services;
+using Tolvex.Game.Services.Rank;
+using Tolvex.Game.Services.Review;
 using Tolvex.Game.Shell.Audio;
 
 namespace Tolvex.Game.Shell;
 
 /// <summary>
 /// Builds the long-lived services of the shell under one "Services" root: the global manager, the audio
-/// manager and the device helpers, each on an object of its own. The first copy of each is kept for the
-/// whole process; the copies that later passes through the loading scene bring destroy themselves.
+/// manager, the device helpers, the leaderboards and the review prompt, each on an object of its own. The
+/// first copy of each is kept for the whole process; the copies that later passes through the loading
+/// scene bring destroy themselves.
 /// </summary>
 public static class ShellServices
 {
@@ -27,6 +30,8 @@ public static class ShellServices
         audio.AddComponent<AudioManager>();
 
         new GameObject(nameof(CommonUtils), root).AddComponent<CommonUtils>();
+        new GameObject(nameof(PlayServiceRank), root).AddComponent<PlayServiceRank>();
+        new GameObject(nameof(GameReviewManager), root).AddComponent<GameReviewManager>();
 
         // Later passes leave an empty root behind; it would only wait for the next scene change.
         if (root.ChildCount == 0)
