@@ -5,6 +5,8 @@ using Tolvex.Game.Games.Hex2048;
 using Tolvex.Game.Games.Shoot2048;
 using Tolvex.Game.Games.Rings;
 using Tolvex.Game.Services;
+using Tolvex.Game.Services.Analytics;
+using Tolvex.Game.Services.Notifications;
 using Tolvex.Game.Shell.Audio;
 using Tolvex.Game.Shell.Ui;
 
@@ -34,6 +36,9 @@ internal static class ProcessState
         AudioManager.ResetForTests();
         CommonUtils.ResetForTests();
         AdsManager.ResetForTests();
+        LevelAnalytics.ResetForTests();
+        EventAnalytics.ResetForTests();
+        NotificationManager.ResetForTests();
         SystemToast.ResetForTests();
     }
 }

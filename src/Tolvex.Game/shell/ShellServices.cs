@@ -1,14 +1,17 @@
 using Tolvex.Engine.Audio;
 using Tolvex.Engine.Scenes;
 using Tolvex.Game.Services;
+using Tolvex.Game.Services.Analytics;
+using Tolvex.Game.Services.Notifications;
 using Tolvex.Game.Shell.Audio;
 
 namespace Tolvex.Game.Shell;
 
 /// <summary>
 /// Builds the long-lived services of the shell under one "Services" root: the global manager, the audio
-/// manager and the device helpers, each on an object of its own. The first copy of each is kept for the
-/// whole process; the copies that later passes through the loading scene bring destroy themselves.
+/// manager, the device helpers, the two analytics bridges and the reminder notifications, each on an
+/// object of its own. The first copy of each is kept for the whole process; the copies that later passes
+/// through the loading scene bring destroy themselves.
 /// </summary>
 public static class ShellServices
 {
@@ -27,6 +30,16 @@ public static class ShellServices
         audio.AddComponent<AudioManager>();
 
         new GameObject(nameof(CommonUtils), root).AddComponent<CommonUtils>();
+        new GameObject(nameof(LevelAnalytics), root).AddComponent<LevelAnalytics>();
+
+        // A later event-analytics copy would do nothing and stay in the scene, keeping this root alive
+        // for nothing; so only the first pass makes one.
+        if (!EventAnalytics.inited)
+        {
+            new GameObject(nameof(EventAnalytics), root).AddComponent<EventAnalytics>();
+        }
+
+        new GameObject(nameof(NotificationManager), root).AddComponent<NotificationManager>();
 
         // Later passes leave an empty root behind; it would only wait for the next scene change.
         if (root.ChildCount == 0)
