@@ -5,6 +5,8 @@ using Tolvex.Game.Games.Hex2048;
 using Tolvex.Game.Games.Shoot2048;
 using Tolvex.Game.Games.Rings;
 using Tolvex.Game.Services;
+using Tolvex.Game.Services.Analytics;
+using Tolvex.Game.Services.Notifications;
 using Tolvex.Game.Services.Rank;
 using Tolvex.Game.Services.Review;
 using Tolvex.Game.Shell.Audio;
@@ -36,6 +38,9 @@ internal static class ProcessState
         AudioManager.ResetForTests();
         CommonUtils.ResetForTests();
         AdsManager.ResetForTests();
+        LevelAnalytics.ResetForTests();
+        EventAnalytics.ResetForTests();
+        NotificationManager.ResetForTests();
         SystemToast.ResetForTests();
         PlayServiceRank.ResetForTests();
         LeaderboardPanel.ResetForTests();

@@ -1,6 +1,8 @@
 using Tolvex.Engine.Audio;
 using Tolvex.Engine.Scenes;
 using Tolvex.Game.Services;
+using Tolvex.Game.Services.Analytics;
+using Tolvex.Game.Services.Notifications;
 using Tolvex.Game.Services.Rank;
 using Tolvex.Game.Services.Review;
 using Tolvex.Game.Shell.Audio;
@@ -9,9 +11,9 @@ namespace Tolvex.Game.Shell;
 
 /// <summary>
 /// Builds the long-lived services of the shell under one "Services" root: the global manager, the audio
-/// manager, the device helpers, the leaderboards and the review prompt, each on an object of its own. The
-/// first copy of each is kept for the whole process; the copies that later passes through the loading
-/// scene bring destroy themselves.
+/// manager, the device helpers, the two analytics bridges, the reminder notifications, the
+/// leaderboards and the review prompt, each on an object of its own. The first copy of each is kept for
+/// the whole process; the copies that later passes through the loading scene bring destroy themselves.
 /// </summary>
 public static class ShellServices
 {
@@ -30,6 +32,16 @@ public static class ShellServices
         audio.AddComponent<AudioManager>();
 
         new GameObject(nameof(CommonUtils), root).AddComponent<CommonUtils>();
+        new GameObject(nameof(LevelAnalytics), root).AddComponent<LevelAnalytics>();
+
+        // A later event-analytics copy would do nothing and stay in the scene, keeping this root alive
+        // for nothing; so only the first pass makes one.
+        if (!EventAnalytics.inited)
+        {
+            new GameObject(nameof(EventAnalytics), root).AddComponent<EventAnalytics>();
+        }
+
+        new GameObject(nameof(NotificationManager), root).AddComponent<NotificationManager>();
         new GameObject(nameof(PlayServiceRank), root).AddComponent<PlayServiceRank>();
         new GameObject(nameof(GameReviewManager), root).AddComponent<GameReviewManager>();
 
