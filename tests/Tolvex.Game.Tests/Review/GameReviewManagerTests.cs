@@ -91,7 +91,6 @@ public sealed class GameReviewManagerTests : IDisposable
         Assert.False(GlobalManager.showAdOnResume);
         Assert.True(UserData.IsVoted());
         Assert.Equal(1, GameReviewManager.ReviewsShown);
-        Assert.Single(Host.LogLines, l => l.Contains(GameReviewManager.EVENT_IN_APP_REVIEW, StringComparison.Ordinal));
     }
 
     [Theory]

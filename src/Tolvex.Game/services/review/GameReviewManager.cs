@@ -2,6 +2,7 @@ using System.Collections;
 using Tolvex.Engine.Core;
 using Tolvex.Engine.Scenes;
 using Tolvex.Engine.Timing;
+using Tolvex.Game.Services.Analytics;
 using Tolvex.Game.Shell;
 
 namespace Tolvex.Game.Services.Review;
@@ -14,9 +15,6 @@ namespace Tolvex.Game.Services.Review;
 /// </summary>
 public sealed class GameReviewManager : Component
 {
-    /// <summary>The analytics event of a review flow that ran to the end.</summary>
-    public const string EVENT_IN_APP_REVIEW = "InAppReview_Shown";
-
     private static GameReviewManager? instance;
 
     /// <summary>Review information between the request and the launch; cleared after the launch.</summary>
@@ -95,10 +93,9 @@ public sealed class GameReviewManager : Component
         }
     }
 
-    // The event-analytics bridge lives with the analytics services; this is the one place that reports to it.
     private static void LogInAppReview()
     {
         ReviewsShown++;
-        Log.Info($"Analytics event {EVENT_IN_APP_REVIEW}");
+        EventAnalytics.LogInAppReview();
     }
 }
