@@ -9,6 +9,7 @@ using Tolvex.Game.Services.Analytics;
 using Tolvex.Game.Services.Notifications;
 using Tolvex.Game.Services.Rank;
 using Tolvex.Game.Services.Review;
+using Tolvex.Game.Services.Ads;
 using Tolvex.Game.Shell.Audio;
 using Tolvex.Game.Shell.Ui;
 
@@ -41,6 +42,8 @@ internal static class ProcessState
         LevelAnalytics.ResetForTests();
         EventAnalytics.ResetForTests();
         NotificationManager.ResetForTests();
+        AdsConfig.ResetForTests();
+        LocalAdSdk.ResetForTests();
         SystemToast.ResetForTests();
         PlayServiceRank.ResetForTests();
         LeaderboardPanel.ResetForTests();
