@@ -1,0 +1,94 @@
+using System.Numerics;
+using Tolvex.Engine.Hosting;
+using Tolvex.Engine.Scenes;
+using Tolvex.Engine.Storage;
+using Tolvex.Game.Games.Rings;
+using Tolvex.Game.Shell;
+
+namespace Tolvex.Game.Tests.Tolvex;
+
+/// <summary>
+/// The ring scene on the headless host, entered the way a player enters it (through the loading scene),
+/// at a chosen level and balance, with helpers to tap poles and wait for the game to settle.
+/// </summary>
+internal sealed class TolvexScene : IDisposable
+{
+    private TolvexScene(GameTestHost game) => Game = game;
+
+    public GameTestHost Game { get; }
+
+    public HeadlessHost Host => Game.Host;
+
+    public GameTolvexController Controller =>
+        HeadlessHost.Require(GameTolvexController.OBJECT_NAME).GetComponent<GameTolvexController>()
+        ?? throw new InvalidOperationException("No ring controller in the scene.");
+
+    /// <summary>The ring scene at <paramref name="level"/> (the current level being <paramref name="currentLevel"/>), settled.</summary>
+    public static TolvexScene At(int level, int coins = GameConfig.DEFAULT_COIN_AMOUNT, int? currentLevel = null, int freePoles = 2)
+    {
+        var game = new GameTestHost();
+        Prefs.SetInt(UserData.KEY_COIN, coins);
+        Prefs.SetInt(DataRingUtils.KEY_MAX_COMPLETE_LEVEL, (currentLevel ?? level) - 1);
+        Prefs.SetInt(DataRingUtils.KEY_GOODS + nameof(BallGoodsType.ADD_TUBE), freePoles);
+        var scene = new TolvexScene(game);
+        SceneController.GotoGameTolvex(level);
+        scene.Host.Step();
+        if (!scene.Host.StepUntil(() => SceneManager.ActiveSceneName == SceneController.GAME_TOLVEX, 120))
+        {
+            throw new InvalidOperationException("The ring scene did not open.");
+        }
+
+        scene.WaitReady();
+        return scene;
+    }
+
+    public void Dispose() => Game.Dispose();
+
+    public BottleSc Pole(int index) =>
+        HeadlessHost.Require(GameTolvexController.BottleName(index)).GetComponent<BottleSc>()
+        ?? throw new InvalidOperationException($"Pole {index} has no pole component.");
+
+    public IReadOnlyList<BottleSc> Poles => Controller.Bottles.OrderBy(b => b.bottleIndex).ToList();
+
+    /// <summary>Taps pole <paramref name="index"/> as a finger would, on the middle of its body.</summary>
+    public void TapPole(int index)
+    {
+        BottleSc pole = Pole(index);
+        Host.TapAt(pole.GameObject.TransformPoint(new Vector2(0f, 120f)));
+    }
+
+    /// <summary>Steps until the level has started and every ring rests.</summary>
+    public void WaitReady(int maxFrames = 600)
+    {
+        if (!Host.StepUntil(() => Controller.CanOperate() && !Controller.HasMovingBalls(), maxFrames))
+        {
+            throw new InvalidOperationException("The level did not settle.");
+        }
+    }
+
+    /// <summary>Steps until no ring is in the air.</summary>
+    public void WaitLanded() => Host.StepUntil(() => !Controller.HasMovingBalls(), 240);
+
+    /// <summary>Replaces the poles with a layout of the level-string format, for rule tables.</summary>
+    public void Lay(string levelString)
+    {
+        GameTolvexController c = Controller;
+        c.levelInfo = new SortLevelInfo(c.Level, levelString);
+        c.moveHistory.Clear();
+        c.currentBottle = null;
+        c.initingLevel = true;
+        c.InitTubes();
+        WaitReady();
+        c.UpdateGoodsBtn();
+    }
+
+    /// <summary>Every pole's slots, bottom first, one string per pole ("1,1,-1,-1").</summary>
+    public string[] Layout() => Poles.Select(p => p.GetBottleAsString()).ToArray();
+
+    public bool IsLifted(int index)
+    {
+        BottleSc pole = Pole(index);
+        RingSc? top = pole.GetTopRing();
+        return top != null && top.GameObject.LocalPosition.Y > BottleSc.GetRingPos(pole.capacity).Y;
+    }
+}
