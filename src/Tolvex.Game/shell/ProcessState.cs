@@ -5,6 +5,7 @@ using Tolvex.Game.Games.Hex2048;
 using Tolvex.Game.Games.Shoot2048;
 using Tolvex.Game.Games.Rings;
 using Tolvex.Game.Services;
+using Tolvex.Game.Services.Ads;
 using Tolvex.Game.Shell.Audio;
 using Tolvex.Game.Shell.Ui;
 
@@ -34,6 +35,8 @@ internal static class ProcessState
         AudioManager.ResetForTests();
         CommonUtils.ResetForTests();
         AdsManager.ResetForTests();
+        AdsConfig.ResetForTests();
+        LocalAdSdk.ResetForTests();
         SystemToast.ResetForTests();
     }
 }
