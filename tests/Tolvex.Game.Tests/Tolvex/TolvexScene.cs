@@ -5,7 +5,7 @@ using Tolvex.Engine.Storage;
 using Tolvex.Game.Games.Rings;
 using Tolvex.Game.Shell;
 
-namespace Tolvex.Game.Tests.Tolvex;
+namespace Tolvex.Game.Tests.Rings;
 
 /// <summary>
 /// The ring scene on the headless host, entered the way a player enters it (through the loading scene),

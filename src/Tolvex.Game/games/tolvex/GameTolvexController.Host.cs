@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tolvex.Engine.Core;
 using Tolvex.Engine.Scenes;
+using Tolvex.Game.Rewards;
 using Tolvex.Game.Services;
 using Tolvex.Game.Services.Analytics;
 using Tolvex.Game.Services.Review;
@@ -44,8 +45,23 @@ public sealed partial class GameTolvexController
         ShowWatchAdDialog();
     }
 
+    /// <summary>The watch-a-video dialog: 100 coins for a video.</summary>
     public void ShowWatchAdDialog()
     {
+        if (dialogLayer != null)
+        {
+            DialogWatchAd.Create(dialogLayer, this);
+        }
+    }
+
+    /// <summary>A tap on the online gift: its dialog when the gift is ready, else a note in the banner.</summary>
+    public void OnClickOnlineGift()
+    {
+        OnlineGift? gift = onlineSec?.GetComponent<OnlineGift>();
+        if (gift != null && dialogLayer != null)
+        {
+            gift.OpenRewardDialog(dialogLayer, this, messageDialog);
+        }
     }
 
     public void ShowDailyTaskDialog()
@@ -63,8 +79,8 @@ public sealed partial class GameTolvexController
     {
         if (coinItem != null && dialogLayer != null)
         {
-            coinItem.SetParent(dialogLayer, worldPositionStays: true);
-            coinItem.SetAsLastSibling();
+            coinItem.GameObject.SetParent(dialogLayer, worldPositionStays: true);
+            coinItem.GameObject.SetAsLastSibling();
         }
     }
 
@@ -74,9 +90,7 @@ public sealed partial class GameTolvexController
     {
     }
 
-    public void RefreshCoinAmount()
-    {
-    }
+    public void RefreshCoinAmount() => coinItem?.RefreshCoinCount();
 
     public void RefreshDailyProgress()
     {
@@ -111,14 +125,24 @@ public sealed partial class GameTolvexController
 
     public void GiveCoinBonus(Vector2 worldPos, int amount, bool showAdsOnComplete)
     {
+        if (dialogLayer == null)
+        {
+            Log.Warn($"No dialog layer for a coin bonus; {amount} coins credited at once.");
+            AddCoinAmount(amount);
+            OnCoinBonusComplete(showAdsOnComplete);
+            return;
+        }
+
+        DialogCoinBonus.Create(dialogLayer, this, amount, showAdsOnComplete);
     }
 
-    public GameObject? GetCoinItem() => coinItem;
+    public GameObject? GetCoinItem() => coinItem?.GameObject;
 
     public void AddCoinAmount(int amount)
     {
         CommonUtils.VibrateShort();
         UserData.AddCoin(amount);
+        coinItem?.ShowBurst();
         RefreshCoinAmount();
     }
 
@@ -143,9 +167,7 @@ public sealed partial class GameTolvexController
         }
     }
 
-    public void OnCollectOnlineGift()
-    {
-    }
+    public void OnCollectOnlineGift() => onlineSec?.GetComponent<OnlineGift>()?.OnGetReward();
 
     // ---- services -----------------------------------------------------------------------------
 

@@ -7,6 +7,7 @@ using Tolvex.Engine.Scenes;
 using Tolvex.Engine.Timing;
 using Tolvex.Engine.Tweening;
 using Tolvex.Engine.UI;
+using Tolvex.Game.Rewards;
 using Tolvex.Game.Services;
 using Tolvex.Game.Shell;
 using Tolvex.Game.Shell.Audio;
@@ -42,7 +43,7 @@ public sealed partial class GameTolvexController : Component, IGameCallback, IRe
     public GameObject? levelDoneLayer;
     public GameObject? headerSection;
     public GameObject? buttonSection;
-    public GameObject? coinItem;
+    public CoinItem? coinItem;
     public MessageDialog? messageDialog;
     public GameObject? bonusIcon;
     public Text? textLevel;

@@ -10,7 +10,7 @@ namespace Tolvex.Game.Games.Rings;
 public static class PoleProjection
 {
     /// <summary>Canvas units of height per unit of depth.</summary>
-    public const float DEPTH_RISE = 0.6f;
+    public const float DEPTH_RISE = 0.5f;
 
     public static Vector2 Project(Vector3 p) => new(p.X, p.Y + (DEPTH_RISE * p.Z));
 }

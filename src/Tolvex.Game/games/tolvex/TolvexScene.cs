@@ -3,6 +3,7 @@ using Tolvex.Engine.Core;
 using Tolvex.Engine.Scenes;
 using Tolvex.Engine.Tweening;
 using Tolvex.Engine.UI;
+using Tolvex.Game.Rewards;
 using Tolvex.Game.Shell;
 using Tolvex.Game.Shell.Localisation;
 using Tolvex.Game.Shell.Ui;
@@ -17,7 +18,7 @@ namespace Tolvex.Game.Games.Rings;
 public static class TolvexScene
 {
     /// <summary>Where the pole grid's origin sits; the grid itself lies below it.</summary>
-    public static readonly Vector2 BOTTLE_LAYER_POS = new(0f, 560f);
+    public static readonly Vector2 BOTTLE_LAYER_POS = new(0f, 470f);
 
     private static readonly Color UndoColor = Color.FromRgb(0x5B7CFA);
     private static readonly Color PoleColor = Color.FromRgb(0x37B36B);
@@ -54,19 +55,21 @@ public static class TolvexScene
         guideDesc.LineSpacing = 1.05f;
         guide.GameObject.SetActive(false);
 
-        HeaderParts header = BuildHeader(root);
-        GameObject levelDone = BuildLevelDone(root, out Button next);
-        GameObject dialogLayer = Ui.Fill(root, "DialogLayer");
-        MessageDialog message = MessageDialog.Create(root, new Vector2(0f, -420f));
-
+        // The controller wakes up only once everything it refers to exists.
         var controllerObject = new GameObject(GameTolvexController.OBJECT_NAME);
         controllerObject.SetActive(false);
         GameTolvexController c = controllerObject.AddComponent<GameTolvexController>();
+
+        HeaderParts header = BuildHeader(root, c);
+        GameObject levelDone = BuildLevelDone(root, out Button next);
+        GameObject dialogLayer = Ui.Fill(root, "DialogLayer");
+        MessageDialog message = MessageDialog.Create(root, new Vector2(0f, -420f));
         c.bottleLayer = bottleLayer;
         c.dialogLayer = dialogLayer;
         c.levelDoneLayer = levelDone;
         c.headerSection = header.Section;
-        c.coinItem = header.CoinSlot;
+        c.coinItem = header.Coins;
+        c.onlineSec = header.Gift.GameObject;
         c.messageDialog = message;
         c.bonusIcon = bonusIcon.GameObject;
         c.textLevel = header.LevelText;
@@ -92,7 +95,7 @@ public static class TolvexScene
         controllerObject.SetActive(true);
     }
 
-    private static HeaderParts BuildHeader(GameObject root)
+    private static HeaderParts BuildHeader(GameObject root, GameTolvexController c)
     {
         GameObject section = Ui.Fill(root, "Header");
         section.AddComponent<CanvasGroup>();
@@ -123,9 +126,10 @@ public static class TolvexScene
         levelText.OutlineColor = new Color(0.1f, 0.06f, 0.3f, 0.5f);
         levelText.OutlineWidth = 4f;
 
-        GameObject coinSlot = Ui.Node(top, "CoinItem", new Vector2(280f, 100f), new Vector2(360f, 0f));
+        CoinItem coins = CoinItem.Create(top, new Vector2(360f, 0f), c.OnClickCoinItem);
+        OnlineGift gift = OnlineGift.Create(top, new Vector2(420f, -170f), c.OnClickOnlineGift);
 
-        Button skip = Ui.Button(top, "BtnSkip", string.Empty, SkipColor, new Vector2(250f, 110f), new Vector2(385f, -140f), static () => { });
+        Button skip = Ui.Button(top, "BtnSkip", string.Empty, SkipColor, new Vector2(250f, 110f), new Vector2(175f, -145f), static () => { });
         skip.GameObject.AddComponent<CanvasGroup>();
         Image skipIcon = Ui.Image(skip.GameObject, "Icon", RingArt.ICON_SKIP, Color.White, new Vector2(52f, 52f), new Vector2(-72f, 6f));
         skipIcon.RaycastTarget = false;
@@ -163,7 +167,7 @@ public static class TolvexScene
         adSec.RaycastTarget = false;
         adSec.GameObject.SetActive(false);
 
-        return new HeaderParts(section, levelText, coinSlot, home, options, tasks, share, skip, restart, undo, addTube);
+        return new HeaderParts(section, levelText, coins, gift, home, options, tasks, share, skip, restart, undo, addTube);
     }
 
     private static GameObject BuildLevelDone(GameObject root, out Button next)
@@ -286,7 +290,8 @@ public static class TolvexScene
     private sealed record HeaderParts(
         GameObject Section,
         Text LevelText,
-        GameObject CoinSlot,
+        CoinItem Coins,
+        OnlineGift Gift,
         Button Home,
         Button Options,
         Button Tasks,
