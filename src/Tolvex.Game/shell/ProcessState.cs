@@ -4,6 +4,7 @@ using Tolvex.Game.Games.Drop2048;
 using Tolvex.Game.Games.Hex2048;
 using Tolvex.Game.Games.Shoot2048;
 using Tolvex.Game.Games.Rings;
+using Tolvex.Game.Rewards;
 using Tolvex.Game.Services;
 using Tolvex.Game.Shell.Audio;
 using Tolvex.Game.Shell.Ui;
@@ -35,5 +36,6 @@ internal static class ProcessState
         CommonUtils.ResetForTests();
         AdsManager.ResetForTests();
         SystemToast.ResetForTests();
+        DailyTaskUtils.ResetForTests();
     }
 }
