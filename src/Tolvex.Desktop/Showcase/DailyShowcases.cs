@@ -4,6 +4,7 @@ using Tolvex.Engine.Scenes;
 using Tolvex.Engine.Timing;
 using Tolvex.Game.Rewards;
 using Tolvex.Game.Shell;
+using Tolvex.Game.Shell.Localisation;
 using Tolvex.Game.Shell.Ui;
 
 namespace Tolvex.Desktop.Showcase;
@@ -71,6 +72,33 @@ internal static class DailyShowcases
         yield return new WaitForSecondsRealtime(0.5f);
     }
 
+    [Showcase("options-game")]
+    private static IEnumerator OptionsInAGame()
+    {
+        // A game whose controller takes every game button, as the water game's does.
+        new GameObject(DialogOptions.GAME_CONTROLLER).AddComponent<ShowcaseController>();
+        if (Host() is { } host)
+        {
+            DialogOptions.Create(host.Layer, host);
+        }
+
+        yield return new WaitForSecondsRealtime(0.5f);
+    }
+
+    [Showcase("options-pt")]
+    private static IEnumerator OptionsPortuguese()
+    {
+        // Portuguese runs longest of the languages on these captions.
+        LanguageManager.Instance.ChangeLanguage("pt");
+        UserData.SetVibrateEnable(false);
+        if (Host() is { } host)
+        {
+            DialogOptions.Create(host.Layer, host);
+        }
+
+        yield return new WaitForSecondsRealtime(0.5f);
+    }
+
     [Showcase("rate-us")]
     private static IEnumerator RateUs()
     {
@@ -91,6 +119,16 @@ internal static class DailyShowcases
         }
 
         return canvas.GetComponent<ShowcaseHost>() ?? canvas.AddComponent<ShowcaseHost>();
+    }
+
+    /// <summary>Stands in for a game controller that serves the options dialog's game buttons.</summary>
+    private sealed class ShowcaseController : Component, IDialogOptionsGame
+    {
+        public bool HasOptionsButton(DialogOptionsGameButton button) => true;
+
+        public void OnOptionsButton(DialogOptionsGameButton button)
+        {
+        }
     }
 
     /// <summary>Stands in for a scene host: a dialog layer and the callbacks, most of them empty.</summary>

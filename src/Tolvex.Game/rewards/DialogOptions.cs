@@ -39,11 +39,13 @@ public sealed class DialogOptions : Component
     private const float ROW_WIDTH = 780f;
     private const float ROW_HEIGHT = 128f;
     private const float ROW_GAP = 18f;
-    private const float RATE_HEIGHT = 124f;
+    private const float RATE_HEIGHT = 112f;
     private const float GAME_BUTTON_WIDTH = 372f;
-    private const float GAME_BUTTON_HEIGHT = 118f;
+    private const float GAME_BUTTON_HEIGHT = 112f;
     private const float GAME_BUTTON_GAP = 20f;
     private const float SECTION_GAP = 40f;
+    private const float SWITCH_WIDTH = 236f;
+    private const float SWITCH_HEIGHT = 88f;
 
     public GameObject? dialogTransform;
     public GameObject? soundBtn;
@@ -370,13 +372,13 @@ public sealed class DialogOptions : Component
         badge.RaycastTarget = false;
         Image glyph = Ui.Image(badge.GameObject, "Glyph", icon, Color.White, new Vector2(60f, 60f));
         glyph.RaycastTarget = false;
-        Text label = Ui.Label(row, "Label", caption, 50f, Palette.Ink, new Vector2(380f, 80f), new Vector2(-(ROW_WIDTH / 2f) + 140f + 190f, 0f), TextAlignment.MiddleLeft);
+        Text label = Ui.Label(row, "Label", caption, 50f, Palette.Ink, new Vector2(360f, 80f), new Vector2(-(ROW_WIDTH / 2f) + 140f + 180f, 0f), TextAlignment.MiddleLeft);
         label.BestFit = true;
         label.MinFontSize = 30f;
         label.WordWrap = false;
         Localise(label, key);
 
-        float switchX = (ROW_WIDTH / 2f) - 130f;
+        float switchX = (ROW_WIDTH / 2f) - 28f - (SWITCH_WIDTH / 2f);
         SwitchFace(row, "On", true, switchX);
         SwitchFace(row, "Off", false, switchX);
         return row;
@@ -384,17 +386,20 @@ public sealed class DialogOptions : Component
 
     private static void SwitchFace(GameObject row, string name, bool on, float x)
     {
-        const float WIDTH = 196f;
-        const float HEIGHT = 88f;
-        Image track = Ui.Image(row, name, ArtNames.PILL, on ? Palette.Green : Color.FromRgb(0xB9BDCC), new Vector2(WIDTH, HEIGHT), new Vector2(x, 0f));
+        Image track = Ui.Image(row, name, ArtNames.PILL, on ? Palette.Green : Color.FromRgb(0xB9BDCC), new Vector2(SWITCH_WIDTH, SWITCH_HEIGHT), new Vector2(x, 0f));
         track.RaycastTarget = false;
-        float knobX = ((WIDTH / 2f) - (HEIGHT / 2f)) * (on ? 1f : -1f);
-        Text text = Ui.Label(track.GameObject, "Text", on ? "ON" : "OFF", 34f, Color.White, new Vector2(WIDTH - HEIGHT - 8f, HEIGHT - 20f), new Vector2(-knobX * 0.5f, 2f));
+        float knobSize = SWITCH_HEIGHT - 6f;
+        float knobX = ((SWITCH_WIDTH - SWITCH_HEIGHT) / 2f) * (on ? 1f : -1f);
+
+        // The caption sits in the part of the track that the knob leaves free.
+        float free = SWITCH_WIDTH - knobSize - 28f;
+        float textX = (on ? -1f : 1f) * ((SWITCH_WIDTH / 2f) - 12f - (free / 2f));
+        Text text = Ui.Label(track.GameObject, "Text", on ? "ON" : "OFF", 32f, Color.White, new Vector2(free, SWITCH_HEIGHT - 24f), new Vector2(textX, 2f));
         text.BestFit = true;
-        text.MinFontSize = 20f;
+        text.MinFontSize = 18f;
         text.WordWrap = false;
         Localise(text, on ? LanKeys.LABEL_ON : LanKeys.LABEL_OFF);
-        Image knob = Ui.Image(track.GameObject, "Knob", DialogOptionsArt.KNOB, Color.White, new Vector2(HEIGHT - 4f, HEIGHT - 4f), new Vector2(knobX, 0f));
+        Image knob = Ui.Image(track.GameObject, "Knob", DialogOptionsArt.KNOB, Color.White, new Vector2(knobSize, knobSize), new Vector2(knobX, 0f));
         knob.RaycastTarget = false;
     }
 
