@@ -6,6 +6,7 @@ using Tolvex.Game.Games.Shoot2048;
 using Tolvex.Game.Games.Rings;
 using Tolvex.Game.Rewards;
 using Tolvex.Game.Services;
+using Tolvex.Game.Services.Ads;
 using Tolvex.Game.Shell.Audio;
 using Tolvex.Game.Shell.Ui;
 
@@ -35,6 +36,8 @@ internal static class ProcessState
         AudioManager.ResetForTests();
         CommonUtils.ResetForTests();
         AdsManager.ResetForTests();
+        AdsConfig.ResetForTests();
+        LocalAdSdk.ResetForTests();
         SystemToast.ResetForTests();
         DailyTaskUtils.ResetForTests();
     }

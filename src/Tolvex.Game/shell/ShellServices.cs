@@ -7,8 +7,9 @@ namespace Tolvex.Game.Shell;
 
 /// <summary>
 /// Builds the long-lived services of the shell under one "Services" root: the global manager, the audio
-/// manager and the device helpers, each on an object of its own. The first copy of each is kept for the
-/// whole process; the copies that later passes through the loading scene bring destroy themselves.
+/// manager, the device helpers and the advertising service, each on an object of its own. The first copy
+/// of each is kept for the whole process; the copies that later passes through the loading scene bring
+/// destroy themselves.
 /// </summary>
 public static class ShellServices
 {
@@ -27,6 +28,7 @@ public static class ShellServices
         audio.AddComponent<AudioManager>();
 
         new GameObject(nameof(CommonUtils), root).AddComponent<CommonUtils>();
+        new GameObject(nameof(AdsManager), root).AddComponent<AdsManager>();
 
         // Later passes leave an empty root behind; it would only wait for the next scene change.
         if (root.ChildCount == 0)
