@@ -227,18 +227,27 @@ public sealed class DailyTaskItem : Component, IRewardedCallback
     /// <summary>Plays a rewarded video for the video task, or says that none is ready.</summary>
     public void OnClickWatch()
     {
+        if (AdsManager.IsRewardedAdReady())
+        {
+            AdsManager.ShowRewardedAd(this);
+            return;
+        }
+
         AudioManager.Instance?.PlayClick();
-        ShowAdsNotReady();
+        if (dailyDialog != null)
+        {
+            dailyDialog.ShowMessage(DialogDailyTask.MSG_ADS_NOT_READY);
+        }
     }
 
     public void OnAdClosed()
     {
     }
 
-    /// <summary>The video paid out: count it toward the video task at once.</summary>
+    /// <summary>The video paid out: count it toward the video task at once; the player claims the coins with the row's button.</summary>
     public void OnAdComplete()
     {
-        // Counted even when the row is gone: the player watched the video either way.
+        // Counted even if the row has gone meanwhile: the player watched the video either way.
         DailyTaskUtils.AddDailyAdWatchTime();
         if (IsDestroyed)
         {
@@ -253,14 +262,6 @@ public sealed class DailyTaskItem : Component, IRewardedCallback
     }
 
     protected override void Start() => StartCoroutine(StartShine());
-
-    private void ShowAdsNotReady()
-    {
-        if (dailyDialog != null)
-        {
-            dailyDialog.ShowMessage(DialogDailyTask.MSG_ADS_NOT_READY);
-        }
-    }
 
     private IEnumerator StartShine()
     {

@@ -1,21 +1,30 @@
 using System.Numerics;
 using Tolvex.Engine.Hosting;
 using Tolvex.Engine.Scenes;
+using Tolvex.Game.Services;
+using Tolvex.Game.Services.Ads;
 using Tolvex.Game.Shell;
 using Tolvex.Game.Shell.Ui;
 
 namespace Tolvex.Game.Tests.Rewards;
 
 /// <summary>
-/// A stand-in scene host for the shared dialogs: a fresh game process with the shell's services, a
+/// A stand-in scene host for the shared dialogs: a fresh game process with the shell's services (the
+/// advertising service on the local SDK, loads taking <see cref="AD_LOAD_SECONDS"/>), a
 /// root "Canvas" with a dialog layer "Dialogs", and an <see cref="IGameCallback"/> that records every
 /// call (and whether the dialog layer was empty when a dialog reported its closing).
 /// </summary>
 internal sealed class DailySceneHost : IGameCallback, IDisposable
 {
-    public DailySceneHost(DateTime? nowUtc = null)
+    /// <summary>Advertisements load in exactly this many seconds of engine time.</summary>
+    public const float AD_LOAD_SECONDS = 1f;
+
+    private readonly AdFailures adFailures;
+
+    public DailySceneHost(AdFailures adFailures = AdFailures.None)
     {
-        Game = new GameTestHost(nowUtc: nowUtc);
+        Game = new GameTestHost();
+        this.adFailures = adFailures;
         (Canvas, Layer) = BuildScene();
     }
 
@@ -70,8 +79,11 @@ internal sealed class DailySceneHost : IGameCallback, IDisposable
 
     public void OnCollectOnlineGift() => Calls.Add(nameof(OnCollectOnlineGift));
 
-    private static (GameObject Canvas, GameObject Layer) BuildScene()
+    private (GameObject Canvas, GameObject Layer) BuildScene()
     {
+        // Starting a process resets the advertising seams, so they are set again each time.
+        LocalAdSdk.Failures = adFailures;
+        AdsManager.SdkFactory = static () => new LocalAdSdk(AD_LOAD_SECONDS, seed: 7);
         UserData.InitUserData();
         ShellServices.Create();
         GameObject canvas = Ui.Canvas();

@@ -5,6 +5,8 @@ using Tolvex.Engine.Storage;
 using Tolvex.Engine.Tweening;
 using Tolvex.Engine.UI;
 using Tolvex.Game.Rewards;
+using Tolvex.Game.Services;
+using Tolvex.Game.Services.Ads;
 using Tolvex.Game.Shell;
 using Tolvex.Game.Shell.Ui;
 
@@ -15,7 +17,7 @@ public sealed class DailyTaskDialogTests : IDisposable
 {
     private const string LIST = "Canvas/Dialogs/DailyDialog/Dialog/TaskScroll/TaskList/";
 
-    private readonly DailySceneHost scene = new();
+    private DailySceneHost scene = new();
 
     public void Dispose() => scene.Dispose();
 
@@ -214,6 +216,64 @@ public sealed class DailyTaskDialogTests : IDisposable
         dialog.OnClickClose();
         Assert.True(dialog.GameObject.IsDestroyed);
         Assert.Empty(scene.Calls);
+    }
+
+    [Fact]
+    public void WithNoVideoLoadedTheWatchButtonSaysSoAndNothingElseChanges()
+    {
+        scene.Dispose();
+        scene = new DailySceneHost(AdFailures.Video);
+        Open();
+        Host.StepSeconds(DailySceneHost.AD_LOAD_SECONDS + 0.1f);
+        Assert.False(AdsManager.IsRewardedAdReady());
+        ScrollToBottom();
+
+        Host.Tap(LIST + "Task100/BtnWatch");
+        Host.Step();
+
+        Assert.Equal("Ads not ready...", HeadlessHost.Require("DailyDialog").GetComponent<DialogDailyTask>()!.messageDialog!.msgText!.Value);
+        Assert.Contains("click", Host.Audio.Played);
+        Assert.Equal(0, DailyTaskUtils.GetDailyAdWatchTime());
+        Assert.True(Row("Task100").btnWatch!.ActiveSelf);
+        Assert.Equal(300, UserData.coinAmount);
+        Assert.Empty(scene.Calls);
+    }
+
+    [Fact]
+    public void AWatchedVideoCountsAtOnceAndItsCoinsWaitForTheClaim()
+    {
+        DialogDailyTask dialog = Open();
+        Host.StepSeconds(DailySceneHost.AD_LOAD_SECONDS + 0.1f);
+        Assert.True(AdsManager.IsRewardedAdReady());
+        ScrollToBottom();
+
+        Host.Tap(LIST + "Task100/BtnWatch");
+        Host.Step();
+        Assert.NotNull(HeadlessHost.Find(LocalAdSdk.OVERLAY_ROOT_NAME));
+
+        // The reward event comes at the end of the countdown, with the video still up.
+        Assert.True(Host.StepUntil(() => DailyTaskUtils.GetDailyAdWatchTime() == 1, 600));
+        DailyTaskItem video = Row("Task100");
+        Assert.Equal(DailyTaskStatus.READY, video.Status);
+        Assert.True(video.btnGet!.ActiveSelf);
+        Assert.Equal("1/1", video.progressText!.Value);
+        Assert.Equal(300, UserData.coinAmount);
+        Assert.Equal(2, dialog.badge!.Count);
+        Assert.Equal(["RefreshDailyProgress"], scene.Calls);
+
+        Assert.True(Host.StepUntil(() => HeadlessHost.Find(AdOverlay.CLOSE_NAME) != null, 600));
+        Host.Tap(AdOverlay.CLOSE_NAME);
+        Host.Step();
+        Assert.Null(HeadlessHost.Find(LocalAdSdk.OVERLAY_ROOT_NAME));
+        Host.Tap(LIST + "Task100/BtnGet");
+        Assert.Equal(400, UserData.coinAmount);
+        Assert.True(video.btnWatch!.ActiveSelf);
+    }
+
+    private void ScrollToBottom()
+    {
+        HeadlessHost.Require(LIST.TrimEnd('/')).Parent!.GetComponent<ScrollRect>()!.VerticalNormalizedPosition = 0f;
+        Host.Step();
     }
 
     private DialogDailyTask Open()
