@@ -26,6 +26,10 @@ public sealed partial class GameTolvexController
         }
 
         AudioManager.Instance?.PlayClick();
+        if (dialogLayer != null)
+        {
+            DialogOptions.Create(dialogLayer, this, OPTION_DIALOG_NAME);
+        }
     }
 
     public void OnClickDailyTask()
@@ -36,6 +40,10 @@ public sealed partial class GameTolvexController
         }
 
         AudioManager.Instance?.PlayDialogOpen();
+        if (dialogLayer != null)
+        {
+            DialogDailyTask.Create(dialogLayer, this).GameObject.Name = DAILY_DIALOG_NAME;
+        }
     }
 
     /// <summary>A tap on the coin counter offers coins for a video.</summary>
@@ -64,8 +72,13 @@ public sealed partial class GameTolvexController
         }
     }
 
+    /// <summary>The daily-task dialog without a host.</summary>
     public void ShowDailyTaskDialog()
     {
+        if (dialogLayer != null)
+        {
+            DialogDailyTask.Create(dialogLayer, null).GameObject.Name = DAILY_DIALOG_NAME;
+        }
     }
 
     /// <summary>Pays a level reward with the counter drawn above the dialogs.</summary>
@@ -209,7 +222,5 @@ public sealed partial class GameTolvexController
 
     private static void RewardedVideoDone(string reward) => EventAnalytics.LogRVComplete(reward);
 
-    private static void DailyLevelDone()
-    {
-    }
+    private static void DailyLevelDone() => DailyTaskUtils.AddDailyLevelComplete();
 }
