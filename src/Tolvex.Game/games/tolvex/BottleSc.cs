@@ -62,6 +62,9 @@ public sealed class BottleSc : Component
 
     private Vector3 position3;
 
+    // A ring caught in the air while flying in was lifted before it could land; completion waits for it.
+    private bool completionOwed;
+
     /// <summary>The top ring is lifted as the selected source.</summary>
     public bool IsSelected { get; private set; }
 
@@ -257,11 +260,17 @@ public sealed class BottleSc : Component
             return;
         }
 
-        // A ring caught in the air stops its flight here; its landing waits until it is put down.
-        if (ring.flight != null)
+        // A ring caught in the air ends its flight here: it has arrived, and the pole's completion is
+        // judged when the ring is put down.
+        if (ring.landingBottle == this)
         {
             Tween.Kill(ring.GameObject.InstanceId);
             ring.flight = null;
+            ring.landingBottle = null;
+            ring.OnMoveComplete();
+            ballsMovingIn.Remove(ring);
+            completionOwed = true;
+            gameController?.OnBallMoveComplete();
         }
 
         ring.GameObject.TweenLocalMove(GetBallSelectedPos(), LIFT_SECONDS).SetEase(Ease.OutBack, 1.1f).SetId(GameObject.InstanceId);
@@ -299,12 +308,12 @@ public sealed class BottleSc : Component
         if (animation)
         {
             ring.GameObject.TweenLocalMove(target, PUT_DOWN_SECONDS).SetEase(Ease.OutExpo).SetId(GameObject.InstanceId)
-                .OnComplete(() => SettleLanding(ring));
+                .OnComplete(JudgeOwedCompletion);
         }
         else
         {
             ring.GameObject.LocalPosition = target;
-            SettleLanding(ring);
+            JudgeOwedCompletion();
         }
     }
 
@@ -335,6 +344,7 @@ public sealed class BottleSc : Component
 
         if (source != null && source != this)
         {
+            source.completionOwed = false;
             source.RefreshCompleteState();
         }
 
@@ -484,12 +494,19 @@ public sealed class BottleSc : Component
         gameController?.OnBallMoveComplete();
     }
 
-    /// <summary>A lifted ring that was caught in flight lands when it is put down.</summary>
-    private void SettleLanding(RingSc ring)
+    /// <summary>A ring caught in flight has been put down: the pole may now be complete.</summary>
+    private void JudgeOwedCompletion()
     {
-        if (ring.landingBottle == this && ring.GameObject.Parent == ringLayer)
+        if (!completionOwed || IsDestroyed)
         {
-            OnBallMoveComplete(ring);
+            return;
+        }
+
+        completionOwed = false;
+        if (!HasBallMovingIn() && IsBottleComplete())
+        {
+            PlayCompleteEffect(GetTopColor());
+            gameController?.OnBottleComplete(this);
         }
     }
 

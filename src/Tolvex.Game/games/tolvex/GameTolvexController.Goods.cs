@@ -95,6 +95,15 @@ public sealed partial class GameTolvexController
         {
             currentBottle.OnUnSelected(false, false);
             currentBottle = null;
+
+            // Putting a caught ring down may have finished the level; the coins stay spent on nothing
+            // only if the undo went on, so it stops here and pays them back.
+            if (levelComplete)
+            {
+                UserData.AddCoin(UtilsBall.UNDO_PRICE);
+                RefreshCoinAmount();
+                return;
+            }
         }
 
         MoveAction move = moveHistory.Pop();

@@ -434,8 +434,9 @@ public sealed partial class GameTolvexController : Component, IGameCallback, IRe
         HideSkipButton();
         if (currentBottle != null)
         {
-            currentBottle.ClearSelection();
+            BottleSc selected = currentBottle;
             currentBottle = null;
+            selected.OnUnSelected(false, true);
         }
 
         LevelCompleted();
