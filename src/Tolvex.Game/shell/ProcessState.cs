@@ -4,6 +4,7 @@ using Tolvex.Game.Games.Drop2048;
 using Tolvex.Game.Games.Hex2048;
 using Tolvex.Game.Games.Shoot2048;
 using Tolvex.Game.Games.Rings;
+using Tolvex.Game.Rewards;
 using Tolvex.Game.Services;
 using Tolvex.Game.Services.Analytics;
 using Tolvex.Game.Services.Notifications;
@@ -49,5 +50,6 @@ internal static class ProcessState
         LeaderboardPanel.ResetForTests();
         GameReviewManager.ResetForTests();
         ReviewCard.ResetForTests();
+        DailyTaskUtils.ResetForTests();
     }
 }
