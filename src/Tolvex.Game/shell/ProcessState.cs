@@ -28,6 +28,7 @@ internal static class ProcessState
         LayoutUtils.ResetForTests();
         DataRingUtils.ResetForTests();
         UtilsBall.ResetForTests();
+        SortLevelConfig.ResetForTests();
         Data1010Utils.ResetForTests();
         DataHexUtils.ResetForTests();
         UtilsHex.ResetForTests();
