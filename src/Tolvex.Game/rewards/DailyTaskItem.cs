@@ -8,6 +8,7 @@ using Tolvex.Engine.Timing;
 using Tolvex.Engine.Tweening;
 using Tolvex.Engine.UI;
 using Tolvex.Game.Services;
+using Tolvex.Game.Services.Analytics;
 using Tolvex.Game.Shell;
 using Tolvex.Game.Shell.Audio;
 using Tolvex.Game.Shell.Localisation;
@@ -240,6 +241,9 @@ public sealed class DailyTaskItem : Component, IRewardedCallback
         }
     }
 
+    // The source name under which the video reward is reported.
+    private const string RV_SOURCE = "DAILY_LOGIN";
+
     public void OnAdClosed()
     {
     }
@@ -249,16 +253,16 @@ public sealed class DailyTaskItem : Component, IRewardedCallback
     {
         // Counted even if the row has gone meanwhile: the player watched the video either way.
         DailyTaskUtils.AddDailyAdWatchTime();
-        if (IsDestroyed)
+        if (!IsDestroyed)
         {
-            return;
+            RefreshStatus();
+            if (dailyDialog is { IsDestroyed: false })
+            {
+                dailyDialog.OnVideoCounted();
+            }
         }
 
-        RefreshStatus();
-        if (dailyDialog is { IsDestroyed: false })
-        {
-            dailyDialog.OnVideoCounted();
-        }
+        EventAnalytics.LogRVComplete(RV_SOURCE);
     }
 
     protected override void Start() => StartCoroutine(StartShine());
