@@ -1,7 +1,7 @@
 using System.Collections;
-using System.Text;
 using Tolvex.Engine.Scenes;
 using Tolvex.Engine.Timing;
+using Tolvex.Engine.Tweening;
 using Tolvex.Engine.UI;
 using Tolvex.Game.Games.Rings;
 using Tolvex.Game.Shell;
@@ -11,6 +11,9 @@ namespace Tolvex.Desktop.Showcase;
 /// <summary>Screen states of the ring game: the tutorial hand, a busy level mid-move, the level-done panel, the goods.</summary>
 internal static class TolvexShowcases
 {
+    /// <summary>The first shipped level with fourteen poles.</summary>
+    private const int FOURTEEN_POLE_LEVEL = 2087;
+
     /// <summary>A new player's first level with the hand showing where to tap.</summary>
     [Showcase("tolvex-tutorial")]
     private static IEnumerator Tutorial()
@@ -21,22 +24,30 @@ internal static class TolvexShowcases
         yield return new WaitUntil(() => hand == null || hand.Color.A >= 0.99f);
     }
 
-    /// <summary>Fourteen poles of twelve colours, one ring in the air and another pole's ring lifted.</summary>
+    /// <summary>A level of fourteen poles: a ring in the air on its way to an empty pole, another pole's ring lifted.</summary>
     [Showcase("tolvex-14poles")]
     private static IEnumerator FourteenPoles()
     {
         GameTolvexController c = null!;
-        yield return EnterLevel(13, ctl => c = ctl);
-        c.levelInfo = new SortLevelInfo(c.Level, FourteenPoleLevel());
-        c.initingLevel = true;
-        c.InitTubes();
-        yield return new WaitUntil(c.CanOperate);
+        yield return EnterLevel(FOURTEEN_POLE_LEVEL, ctl => c = ctl);
         yield return new WaitForSeconds(0.4f);
+        var poles = Enumerable.Range(0, c.levelInfo.bottleCount).Select(i => Pole(c, i)).OfType<BottleSc>().ToList();
+        BottleSc? empty = poles.LastOrDefault(p => p.IsBottleEmpty());
+        BottleSc? from = poles.FirstOrDefault(p => !p.IsBottleEmpty() && !p.IsBottleComplete());
+        BottleSc? lift = poles.LastOrDefault(p => !p.IsBottleEmpty() && !p.IsBottleComplete() && p != from);
+        if (empty == null || from == null || lift == null)
+        {
+            yield break;
+        }
 
-        // The screenshot comes a moment later: the first ring is then dropping onto the empty pole.
-        Tap(c, 2);
-        Tap(c, 12);
-        Tap(c, 6);
+        // The screenshot comes a moment after the showcase ends: started just before, the ring is then
+        // dropping onto the empty pole.
+        Tween.Delay(0.12f, () =>
+        {
+            c.OnTouchBottle(from);
+            c.OnTouchBottle(empty);
+            c.OnTouchBottle(lift);
+        });
     }
 
     /// <summary>Level 2 won: the finished stacks regrouped under the level-done panel with its "+10".</summary>
@@ -101,20 +112,5 @@ internal static class TolvexShowcases
         {
             c.OnTouchBottle(pole);
         }
-    }
-
-    // Twelve colours, each on four different poles, and two empty poles at the end.
-    private static string FourteenPoleLevel()
-    {
-        var sb = new StringBuilder("0,4,14;");
-        for (int pole = 0; pole < 12; pole++)
-        {
-            foreach (int shift in new[] { 0, 3, 7, 10 })
-            {
-                sb.Append((char)('a' + ((pole + shift) % 12))).Append(',');
-            }
-        }
-
-        return sb.ToString().TrimEnd(',');
     }
 }

@@ -79,9 +79,9 @@ public static class RingArt
         const float cx = 80f, rx = 70f, faceY = 36f, ry = 27f, thick = 22f;
         const float holeRx = rx * 0.46f, holeRy = ry * 0.46f;
         Color light = Color.Lerp(c, Color.White, 0.38f);
-        Color mid = Shade(c, 0.8f);
-        Color dark = Shade(c, 0.5f);
-        Color deep = Shade(c, 0.34f);
+        Color mid = Deepen(c, 0.8f);
+        Color dark = Deepen(c, 0.5f);
+        Color deep = Deepen(c, 0.34f);
         var shapes = new List<Shape>
         {
             // Contact shadow, which also darkens the ring below in a stack.
@@ -114,7 +114,7 @@ public static class RingArt
         });
 
         // The far inner wall seen through the hole.
-        shapes.Add(Shape.Polygon(InnerWall(new Vector2(cx, faceY), holeRx, holeRy, 9f), Paint.Linear(deep, Shade(c, 0.62f), new Vector2(0, faceY - holeRy), new Vector2(0, faceY))));
+        shapes.Add(Shape.Polygon(InnerWall(new Vector2(cx, faceY), holeRx, holeRy, 9f), Paint.Linear(deep, Deepen(c, 0.62f), new Vector2(0, faceY - holeRy), new Vector2(0, faceY))));
 
         // Crisp rims and highlights.
         shapes.Add(Shape.Ellipse(new Rect(cx - rx, faceY - ry, rx * 2f, ry * 2f), new Color(1f, 1f, 1f, 0.28f)) with { Stroke = 2f });
@@ -123,7 +123,7 @@ public static class RingArt
         shapes.Add(Shape.Ellipse(new Rect(cx - 42f, faceY - 21f, 16f, 6f), new Color(1f, 1f, 1f, 0.85f)) with { Softness = 2 });
         shapes.Add(Shape.Ellipse(new Rect(cx + 30f, faceY + 10f, 26f, 7f), new Color(1f, 1f, 1f, 0.22f)) with { Softness = 3 });
 
-        Color markColor = RingPalette.Lightness(c) > 0.55f ? Shade(c, 0.38f).WithAlpha(0.8f) : new Color(1f, 1f, 1f, 0.78f);
+        Color markColor = RingPalette.Lightness(c) > 0.55f ? Deepen(c, 0.38f).WithAlpha(0.8f) : new Color(1f, 1f, 1f, 0.78f);
         shapes.AddRange(Mark(mark, new Vector2(cx, faceY + ry + (thick * 0.5f) - 1f), 7.5f, markColor));
         return new SpriteDef(RING_PREFIX + n.ToString(System.Globalization.CultureInfo.InvariantCulture), RING_WIDTH, RING_HEIGHT, shapes);
     }
@@ -490,7 +490,16 @@ public static class RingArt
 
     // ---- helpers ----------------------------------------------------------------------------
 
-    private static Color Shade(Color c, float k) => new(c.R * k, c.G * k, c.B * k, c.A);
+    /// <summary>
+    /// A colour in shadow: darker and more saturated, as a lit glossy surface turns away from the light,
+    /// so yellow shades to gold rather than to olive. <paramref name="k"/> 1 is the colour itself.
+    /// </summary>
+    private static Color Deepen(Color c, float k)
+    {
+        float power = 1f + (2f * (1f - k));
+        float scale = 0.4f + (0.6f * k);
+        return new Color(MathF.Pow(c.R, power) * scale, MathF.Pow(c.G, power) * scale, MathF.Pow(c.B, power) * scale, c.A);
+    }
 
     /// <summary>Points along an ellipse from angle <paramref name="a0"/> to <paramref name="a1"/> (y down, so positive angles go below the centre).</summary>
     private static List<Vector2> Arc(Vector2 c, float rx, float ry, float a0, float a1, int steps)

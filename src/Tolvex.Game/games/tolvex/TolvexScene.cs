@@ -18,7 +18,7 @@ namespace Tolvex.Game.Games.Rings;
 public static class TolvexScene
 {
     /// <summary>Where the pole grid's origin sits; the grid itself lies below it.</summary>
-    public static readonly Vector2 BOTTLE_LAYER_POS = new(0f, 470f);
+    public static readonly Vector2 BOTTLE_LAYER_POS = new(0f, 490f);
 
     private static readonly Color UndoColor = Color.FromRgb(0x5B7CFA);
     private static readonly Color PoleColor = Color.FromRgb(0x37B36B);
@@ -173,7 +173,7 @@ public static class TolvexScene
     private static GameObject BuildLevelDone(GameObject root, out Button next)
     {
         GameObject layer = Ui.Fill(root, "LevelDoneLayer");
-        Image shade = Ui.FillImage(layer, "Shade", null, new Color(0.03f, 0.04f, 0.12f, 0.28f));
+        Image shade = Ui.FillImage(layer, "Shade", null, new Color(0.03f, 0.04f, 0.12f, 0.2f));
         shade.RaycastTarget = true;
 
         for (int i = 1; i <= 3; i++)
