@@ -67,6 +67,16 @@ internal static class TolvexShowcases
         yield return new WaitUntil(() => buttons != null && buttons.ActiveInHierarchy && buttons.GetComponent<CanvasGroup>()!.Alpha >= 0.99f);
     }
 
+    /// <summary>The level's ten coins flying into the counter after the panel's next button.</summary>
+    [Showcase("tolvex-coinbonus")]
+    private static IEnumerator CoinBonus()
+    {
+        yield return LevelDone();
+        GameTolvexController? c = Controller();
+        c?.OnClickNextLevel();
+        yield return new WaitForSeconds(1.35f);
+    }
+
     /// <summary>A level in play with its goods: undo ready after a move, the extra pole, and the skip button shown.</summary>
     [Showcase("tolvex-goods")]
     private static IEnumerator Goods()

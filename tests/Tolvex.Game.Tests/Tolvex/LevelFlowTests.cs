@@ -63,6 +63,30 @@ public sealed class LevelFlowTests
     }
 
     [Fact]
+    public void ARestartFromADialogWhileTheWinningRingFliesLeavesNothingOfTheOldAttemptBehind()
+    {
+        using var scene = TolvexScene.At(4);
+        scene.Lay("0,4,2;a,a,a,-1,a,-1,-1,-1");
+        scene.TapPole(1);
+        scene.TapPole(0);
+        scene.Controller.OnClickOptions();
+        Assert.NotNull(HeadlessHost.Find(GameTolvexController.OPTION_DIALOG_NAME));
+
+        // The ring lands under the open dialog and wins; the dialog's restart comes before the panel.
+        scene.WaitLanded();
+        Assert.True(scene.Controller.levelComplete);
+        scene.Controller.OnRestart();
+        scene.CloseAdIfAny();
+        scene.WaitReady();
+
+        scene.Host.StepSeconds(3f);
+        Assert.False(scene.Controller.levelDoneLayer!.ActiveSelf);
+        Assert.False(scene.Controller.levelComplete);
+        Assert.Equal(6, scene.Poles.Count);
+        Assert.All(scene.Poles, p => Assert.Equal(UtilsBall.GetBottlePos(4, p.bottleIndex, 6), p.LocalPosition3));
+    }
+
+    [Fact]
     public void TheWonLevelShowsThePanelWhoseNextButtonPaysTenCoinsAndStartsTheNextLevel()
     {
         using var scene = TolvexScene.At(4);
