@@ -20,7 +20,7 @@ public sealed class GoodsTests
     [InlineData(19, 1, 19, "-1,-1,-1,-1|2,-1,-1,-1|1,-1,-1,-1|3,-1,-1,-1", true)]
     public void EachUndoTakesBackTheNewestMoveForTwentyCoins(int coins, int undos, int balance, string layout, bool offersVideo)
     {
-        using var scene = TolvexScene.At(3, coins);
+        using var scene = RingScene.At(3, coins);
         scene.Lay(TWO_MOVES);
         scene.TapPole(0);
         scene.TapPole(1);
@@ -43,7 +43,7 @@ public sealed class GoodsTests
     [Fact]
     public void UndoWithNothingToTakeBackChargesNothing()
     {
-        using var scene = TolvexScene.At(3);
+        using var scene = RingScene.At(3);
         Assert.False(scene.Controller.btnUndo!.Interactable);
 
         scene.Controller.OnClickUndo();
@@ -55,7 +55,7 @@ public sealed class GoodsTests
     [Fact]
     public void UndoWhileARingIsLiftedPutsItDownAndFliesTheNewestMoveBack()
     {
-        using var scene = TolvexScene.At(3);
+        using var scene = RingScene.At(3);
         scene.Lay(TWO_MOVES);
         scene.TapPole(0);
         scene.TapPole(1);
@@ -76,7 +76,7 @@ public sealed class GoodsTests
     [Fact]
     public void UndoTakesTheCapOffAPoleItBreaksUp()
     {
-        using var scene = TolvexScene.At(3);
+        using var scene = RingScene.At(3);
         scene.Lay("0,4,3;a,a,a,-1,a,-1,-1,-1,b,-1,-1,-1");
         scene.TapPole(1);
         scene.TapPole(0);
@@ -93,7 +93,7 @@ public sealed class GoodsTests
     [Fact]
     public void ANewPlayerAddsTwoPolesForFreeThenTheNextCostsAVideo()
     {
-        using var scene = TolvexScene.At(3);
+        using var scene = RingScene.At(3);
         Text amount = scene.Controller.btnAddTube!.GameObject.Find("AmountText")!.GetComponent<Text>()!;
         GameObject? adSec = scene.Controller.btnAddTube.GameObject.Find("AdSec");
         Assert.Equal("\u00d72", amount.Value);
@@ -119,7 +119,7 @@ public sealed class GoodsTests
     [Fact]
     public void WithoutALoadedVideoThePoleAndTheSkipSayAdsNotReadyAndChangeNothing()
     {
-        using var scene = TolvexScene.At(3, freePoles: 0, failAds: true);
+        using var scene = RingScene.At(3, freePoles: 0, failAds: true);
         scene.Host.Tap("BtnAddTube");
         scene.Host.Step(2);
         Assert.Contains(GameTolvexController.ADS_NOT_READY, scene.Host.DrawnTexts());
@@ -137,7 +137,7 @@ public sealed class GoodsTests
     [Fact]
     public void APoleBoughtWithAVideoComesHalfASecondAfterTheVideoCloses()
     {
-        using var scene = TolvexScene.At(3, freePoles: 0);
+        using var scene = RingScene.At(3, freePoles: 0);
         scene.Host.Tap("BtnAddTube");
         scene.Host.Step();
         Assert.Equal(AdFormat.Rewarded, scene.Overlays[^1].Ad.Format);
@@ -156,7 +156,7 @@ public sealed class GoodsTests
     [Fact]
     public void AnExtraPoleOnTenPolesGivesElevenInRowsOfFourFourAndThree()
     {
-        using var scene = TolvexScene.At(23);
+        using var scene = RingScene.At(23);
         Assert.Equal(10, scene.Poles.Count);
 
         scene.Host.Tap("BtnAddTube");
@@ -174,7 +174,7 @@ public sealed class GoodsTests
     [Fact]
     public void ALevelThatGotAnExtraPoleRestartsWithItAndTheButtonDisabled()
     {
-        using var scene = TolvexScene.At(3);
+        using var scene = RingScene.At(3);
         scene.Host.Tap("BtnAddTube");
         scene.WaitReady();
 
@@ -193,7 +193,7 @@ public sealed class GoodsTests
     [InlineData(2, false)]
     public void TheSkipButtonShowsAfterThirtySecondsFromLevelThreeOn(int level, bool shows)
     {
-        using var scene = TolvexScene.At(level);
+        using var scene = RingScene.At(level);
         GameObject skip = scene.Controller.btnSkipLevel!.GameObject;
         float played = scene.Controller.levelPlayedTime;
         scene.Host.StepSeconds(29.9f - played);
@@ -218,7 +218,7 @@ public sealed class GoodsTests
     [Fact]
     public void ASkipThroughAVideoStartsTheNextLevelAndCountsTheLevelForTheDailyTasks()
     {
-        using var scene = TolvexScene.At(3);
+        using var scene = RingScene.At(3);
         scene.Host.StepSeconds(30f);
         scene.Host.Tap("BtnSkip");
         scene.Host.Step();

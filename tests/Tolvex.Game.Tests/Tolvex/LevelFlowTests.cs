@@ -18,7 +18,7 @@ public sealed class LevelFlowTests
     [InlineData(20, "Bonus\nLevel 20", true)]
     public void FromLevelThreeALevelIsAnnouncedBeforeItsPolesArrive(int level, string banner, bool bonus)
     {
-        using var scene = TolvexScene.At(level);
+        using var scene = RingScene.At(level);
         scene.Controller.RestartLevel(level);
         scene.Host.StepSeconds(0.5f);
 
@@ -33,7 +33,7 @@ public sealed class LevelFlowTests
     [Fact]
     public void TapsUndoAndRestartDoNothingBetweenTheWinAndThePanel()
     {
-        using var scene = TolvexScene.At(4);
+        using var scene = RingScene.At(4);
         scene.Lay("0,4,4;a,a,a,-1,b,-1,-1,-1,b,b,b,-1,a,-1,-1,-1");
         scene.TapPole(1);
         scene.TapPole(2);
@@ -65,7 +65,7 @@ public sealed class LevelFlowTests
     [Fact]
     public void ARestartFromADialogWhileTheWinningRingFliesLeavesNothingOfTheOldAttemptBehind()
     {
-        using var scene = TolvexScene.At(4);
+        using var scene = RingScene.At(4);
         scene.Lay("0,4,2;a,a,a,-1,a,-1,-1,-1");
         scene.TapPole(1);
         scene.TapPole(0);
@@ -89,7 +89,7 @@ public sealed class LevelFlowTests
     [Fact]
     public void TheWonLevelShowsThePanelWhoseNextButtonPaysTenCoinsAndStartsTheNextLevel()
     {
-        using var scene = TolvexScene.At(4);
+        using var scene = RingScene.At(4);
         scene.WinWithOneMove();
         scene.WaitLanded();
 
@@ -118,7 +118,7 @@ public sealed class LevelFlowTests
     [Fact]
     public void ACoinBonusThatEndsWhileALevelIsWonDoesNotStartTheNextLevel()
     {
-        using var scene = TolvexScene.At(4);
+        using var scene = RingScene.At(4);
         scene.WinWithOneMove();
         scene.WaitLanded();
         scene.Host.StepSeconds(1.6f);
@@ -143,7 +143,7 @@ public sealed class LevelFlowTests
     [InlineData(5, 6, false, false)]
     public void MovingOnToLevelEightAsksForAReviewAndFromSevenOnAnInterstitialFollows(int won, int next, bool review, bool interstitial)
     {
-        using var scene = TolvexScene.At(won);
+        using var scene = RingScene.At(won);
         scene.WinWithOneMove();
         scene.WaitLanded();
         scene.Host.StepSeconds(3f);
@@ -159,7 +159,7 @@ public sealed class LevelFlowTests
     [Fact]
     public void AReplayedOldLevelRecordsNothingNewAndIsFollowedByTheCurrentLevel()
     {
-        using var scene = TolvexScene.At(5, currentLevel: 30);
+        using var scene = RingScene.At(5, currentLevel: 30);
         Assert.Equal(5, scene.Controller.Level);
         scene.WinWithOneMove();
         scene.WaitLanded();
@@ -174,7 +174,7 @@ public sealed class LevelFlowTests
     [Fact]
     public void ARequestAboveTheLastLevelPlaysTheLastLevelAgainAndAgain()
     {
-        using var scene = TolvexScene.At(12000, currentLevel: 12000);
+        using var scene = RingScene.At(12000, currentLevel: 12000);
         Assert.Equal(10000, scene.Controller.Level);
         Assert.Equal("10000", scene.Controller.textLevel!.Value);
 
@@ -189,7 +189,7 @@ public sealed class LevelFlowTests
     [Fact]
     public void AResumeOpensTheOptionsUnlessItFollowsTheControllersOwnAdvertisement()
     {
-        using var scene = TolvexScene.At(10);
+        using var scene = RingScene.At(10);
 
         // The restart shows an interstitial; coming back from it opens nothing.
         scene.Host.Tap("BtnRestart");
@@ -214,7 +214,7 @@ public sealed class LevelFlowTests
     [Fact]
     public void EveryPressOfHomeCreditsTenCoins()
     {
-        using var scene = TolvexScene.At(3);
+        using var scene = RingScene.At(3);
         scene.Host.Tap("BtnHome");
         Assert.Equal(GameConfig.DEFAULT_COIN_AMOUNT + 10, UserData.coinAmount);
         Assert.True(scene.Host.StepUntil(() => SceneManager.ActiveSceneName == SceneController.INDEX_SCENE, 60));
@@ -223,7 +223,7 @@ public sealed class LevelFlowTests
     [Fact]
     public void AVideoRewardOfNothingDoesNotLeaveTheGameBlocked()
     {
-        using var scene = TolvexScene.At(3);
+        using var scene = RingScene.At(3);
         scene.Controller.rvRewardType = RVRewardType.ADD_COIN;
         scene.Controller.OnAdClosed();
         Assert.False(scene.Controller.CanOperate());
@@ -236,7 +236,7 @@ public sealed class LevelFlowTests
     [Fact]
     public void AnUnknownBackgroundFallsBackToTheFirst()
     {
-        using var scene = TolvexScene.At(3);
+        using var scene = RingScene.At(3);
         DataRingUtils.currentBgId = 42;
         scene.Controller.UpdateBgTheme();
 
@@ -247,7 +247,7 @@ public sealed class LevelFlowTests
     [Fact]
     public void TheLevelLabelShowsTheLevelNumberAndTheHeaderHidesDuringTheTutorial()
     {
-        using var scene = TolvexScene.At(2);
+        using var scene = RingScene.At(2);
         CanvasGroup header = scene.Controller.headerSection!.GetComponent<CanvasGroup>()!;
         Assert.Equal(0f, header.Alpha);
         Assert.False(header.BlocksRaycasts);

@@ -5,7 +5,7 @@ namespace Tolvex.Game.Tests.Rings;
 /// <summary>The pole's own rules: what it accepts, its geometry, and its rings' flights and landings.</summary>
 public sealed class PoleTests : IDisposable
 {
-    private readonly TolvexScene scene = TolvexScene.At(3);
+    private readonly RingScene scene = RingScene.At(3);
 
     public void Dispose() => scene.Dispose();
 

@@ -10,7 +10,7 @@ public sealed class SolvedLevelSceneTests
     [Fact]
     public void TheSolversMovesPlayedAsTapsWinLevelThree()
     {
-        using var scene = TolvexScene.At(3);
+        using var scene = RingScene.At(3);
         List<GameSolver.MoveDef>? moves = GameSolver.SolveLevel(new Games.Brimla.SortLevelInfo(3, SortLevelConfig.LEVEL_CONFIG_V3[2]));
         Assert.NotNull(moves);
         Assert.NotEmpty(moves);

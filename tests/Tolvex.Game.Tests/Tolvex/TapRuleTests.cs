@@ -5,7 +5,7 @@ namespace Tolvex.Game.Tests.Rings;
 /// <summary>The tap rule of ordinary levels, as a table of layouts, taps and what the player then sees.</summary>
 public sealed class TapRuleTests : IDisposable
 {
-    private readonly TolvexScene scene = TolvexScene.At(3);
+    private readonly RingScene scene = RingScene.At(3);
 
     public void Dispose() => scene.Dispose();
 

@@ -10,7 +10,7 @@ namespace Tolvex.Game.Tests.Rings;
 /// <summary>The three dialogs that sit beside the ring controller though nothing opens them.</summary>
 public sealed class UnreachedDialogTests : IDisposable
 {
-    private readonly TolvexScene scene = TolvexScene.At(3);
+    private readonly RingScene scene = RingScene.At(3);
 
     public void Dispose() => scene.Dispose();
 

@@ -13,11 +13,11 @@ namespace Tolvex.Game.Tests.Rings;
 /// The ring scene on the headless host, entered the way a player enters it (through the loading scene),
 /// at a chosen level and balance, with helpers to tap poles and wait for the game to settle.
 /// </summary>
-internal sealed class TolvexScene : IDisposable
+internal sealed class RingScene : IDisposable
 {
     private LocalAdSdk? sdk;
 
-    private TolvexScene(GameTestHost game) => Game = game;
+    private RingScene(GameTestHost game) => Game = game;
 
     public GameTestHost Game { get; }
 
@@ -34,14 +34,14 @@ internal sealed class TolvexScene : IDisposable
         ?? throw new InvalidOperationException("No ring controller in the scene.");
 
     /// <summary>The ring scene at <paramref name="level"/> (the current level being <paramref name="currentLevel"/>), settled.</summary>
-    public static TolvexScene At(int level, int coins = GameConfig.DEFAULT_COIN_AMOUNT, int? currentLevel = null, int freePoles = 2, bool failAds = false)
+    public static RingScene At(int level, int coins = GameConfig.DEFAULT_COIN_AMOUNT, int? currentLevel = null, int freePoles = 2, bool failAds = false)
     {
         var game = new GameTestHost();
         LocalAdSdk.Failures = failAds ? AdFailures.Load : AdFailures.None;
         Prefs.SetInt(UserData.KEY_COIN, coins);
         Prefs.SetInt(DataRingUtils.KEY_MAX_COMPLETE_LEVEL, (currentLevel ?? level) - 1);
         Prefs.SetInt(DataRingUtils.KEY_GOODS + nameof(BallGoodsType.ADD_TUBE), freePoles);
-        var scene = new TolvexScene(game);
+        var scene = new RingScene(game);
         AdsManager.SdkFactory = () => scene.sdk = new LocalAdSdk(1f, seed: 7);
         SceneController.GotoGameTolvex(level);
         scene.Host.Step();
