@@ -158,7 +158,17 @@ public sealed class LoadingSceneTests : IDisposable
         Host.Step(3);
         Assert.Equal(landing, SceneManager.ActiveSceneName);
 
-        Assert.Equal(operation switch { "tolvex7" => 7, "tolvex" => 0, _ => -9 }, UtilsBall.playingLevel);
+        if (landing == SceneController.GAME_TOLVEX)
+        {
+            // The ring game takes the hand-over level once (0: the current level) and clears it.
+            GameObject controller = HeadlessHost.Require("GameController");
+            Assert.Equal(operation == "tolvex7" ? 7 : DataRingUtils.currentLevel, controller.GetComponent<GameTolvexController>()!.Level);
+            Assert.Equal(0, UtilsBall.playingLevel);
+        }
+        else
+        {
+            Assert.Equal(-9, UtilsBall.playingLevel);
+        }
         Assert.Equal(operation == "1010", UserData.restoreGame);
         Assert.Equal(operation != "drop", Drop2048Utils.restoreGame);
         Assert.Equal(operation != "shoot", Shoot2048Utils.restoreGame);

@@ -163,10 +163,14 @@ public sealed class OnlineGiftTests : IDisposable
         CoinTestHost.Register();
         Host.LoadScene(GameBoot.FIRST_SCENE);
         Assert.True(Host.StepUntil(() => SceneManager.ActiveSceneName == SceneController.GAME_TOLVEX));
-        float atStart = GlobalManager.onlineTime4Gift;
         SceneManager.LoadScene(CoinTestHost.SCENE);
+        Host.Step();
+        float atStart = GlobalManager.onlineTime4Gift;
+        float storedAtStart = Prefs.GetFloat(UserData.KEY_ONLINETIME_4GIFT, -1f);
         Host.StepSeconds(10f);
-        Assert.False(Prefs.HasKey(UserData.KEY_ONLINETIME_4GIFT));
+
+        // Nothing is written while the scene runs; the change of scene writes it.
+        Assert.Equal(storedAtStart, Prefs.GetFloat(UserData.KEY_ONLINETIME_4GIFT, -1f));
 
         SceneManager.LoadScene(GameBoot.FIRST_SCENE);
         Assert.Equal(atStart + 10f, Prefs.GetFloat(UserData.KEY_ONLINETIME_4GIFT), 2);
