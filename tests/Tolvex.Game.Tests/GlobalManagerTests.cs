@@ -3,6 +3,7 @@ using Tolvex.Engine.Scenes;
 using Tolvex.Engine.Storage;
 using Tolvex.Engine.Timing;
 using Tolvex.Game.Services;
+using Tolvex.Game.Services.Ads;
 using Tolvex.Game.Shell;
 using Tolvex.Game.Shell.Audio;
 using Tolvex.Game.Shell.Ui;
@@ -16,6 +17,7 @@ public sealed class GlobalManagerTests : IDisposable
 
     public GlobalManagerTests()
     {
+        WithoutAppOpenAds();
         Host.LoadScene(GameBoot.FIRST_SCENE);
     }
 
@@ -51,6 +53,7 @@ public sealed class GlobalManagerTests : IDisposable
     {
         Prefs.SetFloat(UserData.KEY_ONLINETIME_4GIFT, 100f);
         game.Restart();
+        WithoutAppOpenAds();
         Host.LoadScene(GameBoot.FIRST_SCENE);
 
         Host.Step(60);
@@ -142,6 +145,10 @@ public sealed class GlobalManagerTests : IDisposable
         Assert.Equal(1f + (6 / 60f), GlobalManager.onlineTime4Gift, 3);
         Assert.Single(SceneManager.SceneRoots.Concat(SceneManager.PersistentRoots), r => r.Name == ShellServices.ROOT_NAME);
     }
+
+    // An app-open advertisement on resume pauses the application again; these tests are about the
+    // manager's own clock, so none loads.
+    private static void WithoutAppOpenAds() => LocalAdSdk.Failures = AdFailures.AppOpenLoad;
 
     private static T Single<T>()
         where T : Component

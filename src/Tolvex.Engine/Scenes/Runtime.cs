@@ -219,17 +219,16 @@ public static class Runtime
 
     private static void Broadcast(ComponentHooks hook, Action<Component> call)
     {
-        frameBuffer.Clear();
+        // Its own list: a pause raised from inside a frame call must not cut that frame's calls short.
+        var copy = new List<Component>();
         for (int i = 0; i < registry.Count; i++)
         {
             if ((registry[i].Hooks & hook) != 0 && registry[i].Awoken)
             {
-                frameBuffer.Add(registry[i]);
+                copy.Add(registry[i]);
             }
         }
 
-        var copy = frameBuffer.ToArray();
-        frameBuffer.Clear();
         foreach (Component c in copy)
         {
             if (!c.IsDestroyed)

@@ -4,11 +4,13 @@ using Tolvex.Game.Games.Drop2048;
 using Tolvex.Game.Games.Hex2048;
 using Tolvex.Game.Games.Shoot2048;
 using Tolvex.Game.Games.Rings;
+using Tolvex.Game.Rewards;
 using Tolvex.Game.Services;
 using Tolvex.Game.Services.Analytics;
 using Tolvex.Game.Services.Notifications;
 using Tolvex.Game.Services.Rank;
 using Tolvex.Game.Services.Review;
+using Tolvex.Game.Services.Ads;
 using Tolvex.Game.Shell.Audio;
 using Tolvex.Game.Shell.Ui;
 
@@ -26,6 +28,7 @@ internal static class ProcessState
         LayoutUtils.ResetForTests();
         DataRingUtils.ResetForTests();
         UtilsBall.ResetForTests();
+        SortLevelConfig.ResetForTests();
         Data1010Utils.ResetForTests();
         DataHexUtils.ResetForTests();
         UtilsHex.ResetForTests();
@@ -41,10 +44,13 @@ internal static class ProcessState
         LevelAnalytics.ResetForTests();
         EventAnalytics.ResetForTests();
         NotificationManager.ResetForTests();
+        AdsConfig.ResetForTests();
+        LocalAdSdk.ResetForTests();
         SystemToast.ResetForTests();
         PlayServiceRank.ResetForTests();
         LeaderboardPanel.ResetForTests();
         GameReviewManager.ResetForTests();
         ReviewCard.ResetForTests();
+        DailyTaskUtils.ResetForTests();
     }
 }

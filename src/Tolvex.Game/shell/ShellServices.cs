@@ -11,7 +11,7 @@ namespace Tolvex.Game.Shell;
 
 /// <summary>
 /// Builds the long-lived services of the shell under one "Services" root: the global manager, the audio
-/// manager, the device helpers, the two analytics bridges, the reminder notifications, the
+/// manager, the device helpers, advertising, the two analytics bridges, the reminder notifications, the
 /// leaderboards and the review prompt, each on an object of its own. The first copy of each is kept for
 /// the whole process; the copies that later passes through the loading scene bring destroy themselves.
 /// </summary>
@@ -44,6 +44,7 @@ public static class ShellServices
         new GameObject(nameof(NotificationManager), root).AddComponent<NotificationManager>();
         new GameObject(nameof(PlayServiceRank), root).AddComponent<PlayServiceRank>();
         new GameObject(nameof(GameReviewManager), root).AddComponent<GameReviewManager>();
+        new GameObject(nameof(AdsManager), root).AddComponent<AdsManager>();
 
         // Later passes leave an empty root behind; it would only wait for the next scene change.
         if (root.ChildCount == 0)

@@ -233,6 +233,35 @@ public sealed class GameObjectTests : IDisposable
     }
 
     [Fact]
+    public void A_pause_raised_inside_an_update_does_not_cut_the_frame_short()
+    {
+        var journal = new List<string>();
+        var first = new GameObject("First").AddComponent<Probe>();
+        first.Journal = journal;
+        first.Tag = "a";
+        var second = new GameObject("Second").AddComponent<Probe>();
+        second.Journal = journal;
+        second.Tag = "b";
+        host.Step();
+        journal.Clear();
+        first.OnUpdate = () =>
+        {
+            first.OnUpdate = null;
+            Runtime.SetPaused(true);
+        };
+        second.OnUpdate = () =>
+        {
+            second.OnUpdate = null;
+            Runtime.SetPaused(true);
+        };
+
+        host.Step();
+
+        Assert.Contains("a.update", journal);
+        Assert.Contains("b.update", journal);
+    }
+
+    [Fact]
     public void A_failing_component_does_not_stop_the_others()
     {
         var bad = new GameObject("Bad").AddComponent<Probe>();

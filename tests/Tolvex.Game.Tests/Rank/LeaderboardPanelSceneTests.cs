@@ -15,7 +15,7 @@ namespace Tolvex.Game.Tests.Rank;
 /// <summary>Scene scripts of the leaderboard screen: what it lists, what it blocks, and how it goes away.</summary>
 public sealed class LeaderboardPanelSceneTests : IDisposable
 {
-    private static readonly Vector2 corner = new(-480f, -880f);
+    private static readonly Vector2 corner = new(-480f, 880f);
 
     private readonly GameTestHost game = new();
 

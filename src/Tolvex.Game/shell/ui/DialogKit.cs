@@ -12,7 +12,7 @@ namespace Tolvex.Game.Shell.Ui;
 /// </summary>
 public static class DialogKit
 {
-    public const float CLOSE_SIZE = 120f;
+    public const float CLOSE_SIZE = 112f;
 
     /// <summary>
     /// A dialog root named <paramref name="name"/> filling <paramref name="layer"/>, with a shade and a

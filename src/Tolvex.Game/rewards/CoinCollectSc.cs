@@ -1,0 +1,174 @@
+using System.Collections;
+using System.Numerics;
+using Tolvex.Engine.Core;
+using Tolvex.Engine.Scenes;
+using Tolvex.Engine.Timing;
+using Tolvex.Engine.Tweening;
+using Tolvex.Engine.UI;
+using Tolvex.Game.Shell;
+using Tolvex.Game.Shell.Audio;
+using Tolvex.Game.Shell.Ui;
+
+namespace Tolvex.Game.Rewards;
+
+/// <summary>
+/// One flying coin that carries <see cref="amountAdd"/> coins. Game-over dialogs spawn one per chunk of a
+/// reward; <see cref="FlyTo"/> does the whole owner's part: the flight to the counter and, on arrival,
+/// the sound, the credit, the counter's refresh and burst. A coin that was sent off but is destroyed
+/// before it lands credits its coins at once.
+/// </summary>
+public sealed class CoinCollectSc : Component
+{
+    public const string OBJECT_NAME = "CoinCollect";
+
+    /// <summary>The coin object is destroyed this long after it lands.</summary>
+    public const float DESTROY_AFTER_LANDING = 1f;
+
+    /// <summary>The coin's trail, inactive until <see cref="ShowEffect"/>.</summary>
+    public GameObject? coinTrail;
+
+    /// <summary>The coin image's rectangle.</summary>
+    public GameObject? coin;
+
+    public Text? amountText;
+
+    /// <summary>The coins this coin carries; set by <see cref="InitCoinItem"/>.</summary>
+    public int amountAdd;
+
+    private CoinItem? target;
+    private bool inFlight;
+
+    /// <summary>Builds a coin at a canvas position under <paramref name="parent"/> carrying <paramref name="amount"/>.</summary>
+    public static CoinCollectSc Create(GameObject parent, Vector2 worldPosition, int amount)
+    {
+        RewardArt.EnsureRegistered();
+        GameObject root = Ui.Node(parent, OBJECT_NAME, new Vector2(120f, 120f));
+        root.Position = worldPosition;
+        Image trail = Ui.Image(root, "Trail", ArtNames.GLOW, Palette.Gold.WithAlpha(0.7f), new Vector2(200f, 200f));
+        trail.RaycastTarget = false;
+        trail.GameObject.SetActive(false);
+        Image icon = Ui.Image(root, "Coin", ArtNames.COIN, Color.White, new Vector2(110f, 110f));
+        icon.RaycastTarget = false;
+        Text label = Ui.Label(root, "Amount", string.Empty, 44f, Color.White, new Vector2(200f, 60f), new Vector2(0f, -80f));
+        label.OutlineColor = new Color(0f, 0f, 0f, 0.4f);
+        label.OutlineWidth = 3f;
+
+        CoinCollectSc sc = root.AddComponent<CoinCollectSc>();
+        sc.coinTrail = trail.GameObject;
+        sc.coin = icon.GameObject;
+        sc.amountText = label;
+        sc.InitCoinItem(amount);
+        return sc;
+    }
+
+    public void InitCoinItem(int amount)
+    {
+        amountAdd = amount;
+        if (amountText != null)
+        {
+            amountText.Value = string.Empty;
+        }
+    }
+
+    public void HideCoin()
+    {
+        if (coin != null)
+        {
+            coin.LocalScale = Vector2.Zero;
+        }
+
+        if (amountText != null)
+        {
+            amountText.Value = string.Empty;
+        }
+    }
+
+    /// <summary>Shows the trail after <paramref name="delay"/> seconds.</summary>
+    public void ShowEffect(float delay) => StartCoroutine(TrailAfter(delay));
+
+    /// <summary>
+    /// Flies to the counter's "Coin" after <paramref name="delay"/> seconds along an arc; on arrival plays
+    /// the coin sound, credits <see cref="amountAdd"/> with <see cref="UserData.AddCoin"/>, refreshes and
+    /// bursts the counter, hides the coin and destroys it a second later.
+    /// </summary>
+    public void FlyTo(CoinItem counter, float delay, float seconds)
+    {
+        if (inFlight)
+        {
+            return;
+        }
+
+        target = counter;
+        inFlight = true;
+        GameObject? landing = counter.GameObject.Find(CoinItem.COIN_CHILD) ?? counter.GameObject;
+        Vector2 to = landing.Position;
+        float bend = GameObject.Position.X < to.X ? 0.18f : -0.18f;
+        TweenSequence seq = Tween.Sequence().SetUpdate(true).SetTarget(this);
+        seq.Insert(delay, CoinFlight.Arc(GameObject, to, seconds, bend));
+        if (coin != null)
+        {
+            Vector2 size = landing.Size * landing.LossyScale / MathF.Max(coin.LossyScale.X, 1e-4f);
+            seq.Insert(delay, coin.TweenSize(size, seconds).SetEase(Ease.InQuad));
+        }
+
+        seq.InsertCallback(delay + seconds, Arrive);
+    }
+
+    protected override void Start()
+    {
+        if (coin == null)
+        {
+            return;
+        }
+
+        TweenSequence pop = Tween.Sequence().SetTarget(coin);
+        pop.Append(coin.TweenScale(1.5f, 0.2f));
+        pop.Append(coin.TweenScale(1f, 0.2f));
+    }
+
+    protected override void OnDestroy()
+    {
+        if (!inFlight)
+        {
+            return;
+        }
+
+        inFlight = false;
+        if (amountAdd > 0)
+        {
+            UserData.AddCoin(amountAdd);
+            Log.Info($"Flying coin removed before landing; {amountAdd} coins credited at once.");
+            if (target is { IsDestroyed: false })
+            {
+                target.RefreshCoinCount();
+            }
+        }
+    }
+
+    private void Arrive()
+    {
+        if (IsDestroyed || !inFlight)
+        {
+            return;
+        }
+
+        inFlight = false;
+        AudioManager.Instance?.PlayCoinGet();
+        UserData.AddCoin(amountAdd);
+        if (target is { IsDestroyed: false })
+        {
+            target.RefreshCoinCount();
+            target.ShowBurst();
+        }
+
+        HideCoin();
+        coinTrail?.SetActive(false);
+        GameObject.Destroy(DESTROY_AFTER_LANDING);
+    }
+
+    private IEnumerator TrailAfter(float delay)
+    {
+        yield return new WaitForSeconds(delay);
+        coinTrail?.SetActive(true);
+    }
+}

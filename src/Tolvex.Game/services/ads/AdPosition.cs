@@ -1,0 +1,8 @@
+namespace Tolvex.Game.Services.Ads;
+
+/// <summary>The screen edge a banner sits on.</summary>
+public enum AdPosition
+{
+    Top,
+    Bottom,
+}

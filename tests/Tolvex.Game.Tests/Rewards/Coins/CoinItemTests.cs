@@ -1,0 +1,105 @@
+using System.Numerics;
+using Tolvex.Engine.Hosting;
+using Tolvex.Engine.Scenes;
+using Tolvex.Engine.UI;
+using Tolvex.Game.Rewards;
+using Tolvex.Game.Shell;
+
+namespace Tolvex.Game.Tests.Rewards.Coins;
+
+/// <summary>The coin counter and the single flying coin.</summary>
+public sealed class CoinItemTests : IDisposable
+{
+    private readonly GameTestHost game = new();
+    private readonly CoinTestHost host;
+
+    public CoinItemTests()
+    {
+        UserData.InitUserData();
+        host = CoinTestHost.Build();
+        Host.Step();
+    }
+
+    public void Dispose() => game.Dispose();
+
+    private HeadlessHost Host => game.Host;
+
+    private CoinItem Counter => host.Counter;
+
+    private ParticleBurst Burst => Counter.burstEffect!.GetComponent<ParticleBurst>()!;
+
+    [Theory]
+    [InlineData(0, "0")]
+    [InlineData(12345, "12345")]
+    [InlineData(1234567, "1234567")]
+    public void The_counter_shows_the_balance_as_a_plain_number_once_refreshed(int balance, string shown)
+    {
+        Assert.Equal("300", Counter.coinAmountText!.Value);
+        UserData.coinAmount = balance;
+        Host.Step();
+        Assert.Equal("300", Counter.coinAmountText.Value);
+
+        Counter.RefreshCoinCount();
+        Host.Step();
+        Assert.Equal(shown, Counter.coinAmountText.Value);
+        Assert.Contains(shown, Host.DrawnTexts());
+    }
+
+    [Theory]
+    [InlineData(0.5f, false)]
+    [InlineData(1.0f, true)]
+    public void A_burst_plays_at_most_once_a_second(float gap, bool second)
+    {
+        Assert.False(Counter.burstEffect!.ActiveSelf);
+        Counter.ShowBurst();
+        Assert.True(Burst.IsPlaying);
+        Assert.True(Counter.particlePlaying);
+
+        Host.StepSeconds(gap);
+        Counter.ShowBurst();
+
+        // The sparks of the first burst are all gone 0.7 s after it; a second burst would still fly.
+        Host.StepSeconds(0.75f - MathF.Min(gap, 0.5f));
+        Assert.Equal(second, Burst.IsPlaying);
+    }
+
+    [Theory]
+    [InlineData(25)]
+    [InlineData(0)]
+    public void A_flying_coin_credits_its_amount_on_arrival_and_bursts_the_counter(int amount)
+    {
+        int before = UserData.coinAmount;
+        CoinCollectSc coin = CoinCollectSc.Create(host.DialogLayer, new Vector2(0f, -300f), amount);
+        coin.FlyTo(Counter, 0.1f, 0.6f);
+
+        Host.StepSeconds(0.6f);
+        Assert.Equal(before, UserData.coinAmount);
+        Assert.False(Counter.particlePlaying);
+
+        Host.StepSeconds(0.15f);
+        Assert.Equal(before + amount, UserData.coinAmount);
+        Assert.Equal((before + amount).ToString(System.Globalization.CultureInfo.InvariantCulture), Counter.coinAmountText!.Value);
+        Assert.True(Counter.particlePlaying);
+        Assert.Equal(Vector2.Zero, coin.coin!.LocalScale);
+        Vector2 landing = Counter.GameObject.Find(CoinItem.COIN_CHILD)!.Position;
+        Assert.True(Vector2.Distance(landing, coin.GameObject.Position) < 0.5f);
+
+        Host.StepSeconds(1.05f);
+        Assert.True(coin.GameObject.IsDestroyed);
+        Assert.Equal(before + amount, UserData.coinAmount);
+    }
+
+    [Fact]
+    public void A_flying_coin_removed_before_it_lands_credits_its_amount_at_once()
+    {
+        int before = UserData.coinAmount;
+        CoinCollectSc coin = CoinCollectSc.Create(host.DialogLayer, new Vector2(0f, -300f), 40);
+        coin.FlyTo(Counter, 0f, 0.6f);
+        Host.StepSeconds(0.3f);
+
+        SceneManager.LoadScene(Tolvex.Game.GameBoot.FIRST_SCENE);
+        Assert.Equal(before + 40, UserData.coinAmount);
+        Host.StepSeconds(1f);
+        Assert.Equal(before + 40, UserData.coinAmount);
+    }
+}
