@@ -87,17 +87,9 @@ public abstract class MenuController : Component, IGameCallback, IRewardedCallba
     public void OnClickOnlineGift()
     {
         OnlineGift? gift = onlineSec?.GetComponent<OnlineGift>();
-        if (gift == null || !gift.IsRewardReady())
+        if (gift != null && dialogLayer != null)
         {
-            AudioManager.Instance?.PlayClick();
-            ShowMessage(OnlineGift.NOT_READY_MESSAGE);
-            return;
-        }
-
-        if (dialogLayer != null)
-        {
-            AudioManager.Instance?.PlayDialogOpen();
-            DialogOnlineReward.Create(dialogLayer, this);
+            gift.OpenRewardDialog(dialogLayer, this, messageDialog);
         }
     }
 
