@@ -18,6 +18,8 @@ public sealed class LevelItemMainSc : Component
     /// <summary>The cell object's size: one column of the map and one row pitch.</summary>
     public static readonly Vector2 SIZE = new(200f, LevelMapMath.ITEM_HEIGHT);
 
+    private const float TEXT_OUTLINE = 4f;
+
     private static readonly Vector2 faceSize = new(170f, 170f);
 
     /// <summary>Holds everything visible; culling switches it off and on.</summary>
@@ -53,7 +55,7 @@ public sealed class LevelItemMainSc : Component
         GameObject root = Ui.Ui.Node(parent, "Item", SIZE);
         GameObject container = Ui.Ui.Fill(root, "Container");
 
-        Image glow = MenuKit.Picture(container, "Glow", Ui.ArtNames.GLOW, new Vector2(270f, 270f), Vector2.Zero, Color.FromRgb(0xFFE27A));
+        Image glow = MenuKit.Picture(container, "Glow", Ui.ArtNames.GLOW, new Vector2(360f, 360f), Vector2.Zero, Color.FromRgb(0xFFE680));
         glow.GameObject.AddComponent<CanvasGroup>().Alpha = 0f;
 
         Image face = Ui.Ui.Image(container, "Bg", MenuArt.CELL_LOCKED, Color.White, faceSize, Vector2.Zero);
@@ -63,7 +65,7 @@ public sealed class LevelItemMainSc : Component
 
         Text number = Ui.Ui.Label(container, "Level", string.Empty, 64f, Color.White, new Vector2(160f, 90f), new Vector2(0f, 10f));
         number.OutlineColor = new Color(0f, 0f, 0f, 0.28f);
-        number.OutlineWidth = 4f;
+        number.OutlineWidth = TEXT_OUTLINE;
         number.WordWrap = false;
         number.BestFit = true;
         number.MinFontSize = 40f;
@@ -118,6 +120,9 @@ public sealed class LevelItemMainSc : Component
         if (levelTxt != null)
         {
             levelTxt.Color = levelTxt.Color.WithAlpha(State == LevelCellState.Locked ? 0.3f : 1f);
+
+            // A rim under a faded number only muddies it.
+            levelTxt.OutlineWidth = State == LevelCellState.Locked ? 0f : TEXT_OUTLINE;
         }
 
         if (bgImage != null)

@@ -52,7 +52,7 @@ public sealed class LevelMenuItemSc : Component
         MenuArt.EnsureRegistered();
         GameObject root = Ui.Ui.Node(parent, "Page", SIZE);
 
-        Image glow = MenuKit.Picture(root, "Glow", Ui.ArtNames.PANEL, panelSize + new Vector2(24f, 24f), Vector2.Zero, Color.FromRgb(0xFFE27A).WithAlpha(0.9f));
+        Image glow = MenuKit.Picture(root, "Glow", Ui.ArtNames.GLOW, new Vector2(panelSize.X + 200f, panelSize.Y + 160f), Vector2.Zero, Color.FromRgb(0xFFE680));
         glow.GameObject.AddComponent<CanvasGroup>().Alpha = 0f;
 
         Image face = Ui.Ui.Image(root, "Bg", MenuArt.PAGE_LOCKED, Color.White, panelSize, Vector2.Zero);
@@ -121,6 +121,9 @@ public sealed class LevelMenuItemSc : Component
             if (text != null)
             {
                 text.Color = text.Color.WithAlpha(textAlpha);
+
+                // A rim under faded text only muddies it.
+                text.OutlineWidth = State == PageState.Locked ? 0f : text.FontSize / 12f;
             }
         }
 

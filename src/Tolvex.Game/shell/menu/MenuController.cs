@@ -130,7 +130,6 @@ public abstract class MenuController : Component, IGameCallback, IRewardedCallba
     /// <summary>The badge shows the count of claimable daily tasks and hides at 0.</summary>
     public void RefreshDailyProgress()
     {
-        int ready = DailyTaskUtils.GetReadyTaskCount();
         DailyTaskBadge? badge = roundCorner?.GetComponent<DailyTaskBadge>();
         if (badge != null)
         {
@@ -138,6 +137,7 @@ public abstract class MenuController : Component, IGameCallback, IRewardedCallba
             return;
         }
 
+        int ready = DailyTaskUtils.GetReadyTaskCount();
         roundCorner?.SetActive(ready > 0);
         if (questDoneText != null && ready > 0)
         {
@@ -161,7 +161,11 @@ public abstract class MenuController : Component, IGameCallback, IRewardedCallba
     {
     }
 
-    /// <summary>Pays through the coin bonus under the dialog layer; the position and the flag play no part here.</summary>
+    /// <summary>
+    /// Pays through the coin bonus under the dialog layer; the position and the flag play no part here.
+    /// Both menus pay: the gift dialog of either menu pays through this, and a menu that paid nothing
+    /// would restart the gift's timer for no coins.
+    /// </summary>
     public virtual void GiveCoinBonus(Vector2 worldPos, int amount, bool showAdsOnComplete) => StartCoinBonus(amount);
 
     public GameObject? GetCoinItem() => coinItem;
