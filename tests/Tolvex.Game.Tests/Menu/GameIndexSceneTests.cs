@@ -260,7 +260,7 @@ public sealed class GameIndexSceneTests : IDisposable
 
         // A ready gift opens its dialog, and a collection pays through the coin bonus.
         UserData.onlineTimeForGift = GameConfig.ONLINE_GIFT_INTERVAL;
-        Tolvex.Game.Shell.GlobalManager.onlineTime4Gift = GameConfig.ONLINE_GIFT_INTERVAL;
+        GlobalManager.onlineTime4Gift = GameConfig.ONLINE_GIFT_INTERVAL;
         Host.Step(2);
         Host.Tap(OnlineGift.OBJECT_NAME);
         Assert.Equal(DialogOnlineReward.OBJECT_NAME, layer.GetChild(0).Name);

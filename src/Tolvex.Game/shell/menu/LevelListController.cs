@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using System.Numerics;
 using Tolvex.Engine.Core;
 using Tolvex.Engine.Scenes;
@@ -105,7 +106,7 @@ public sealed class LevelListController : Component
             go.Anchor = new Vector2(0.5f, 0f);
             go.AnchoredPosition = new Vector2(((k % COL_COUNT) - ((COL_COUNT - 1) / 2f)) * COLUMN_PITCH, LevelMapMath.RowCentre(k));
             cell.SetLevel(k, currentPage);
-            go.Name = "Item" + ((LEVEL_PER_PAGE * currentPage) + k).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            go.Name = "Item" + ((LEVEL_PER_PAGE * currentPage) + k).ToString(CultureInfo.InvariantCulture);
             levelItems.Add(cell);
         }
 
@@ -138,6 +139,7 @@ public sealed class LevelListController : Component
                 GameObject go = entry.GameObject;
                 go.Anchor = new Vector2(0.5f, 1f);
                 go.AnchoredPosition = new Vector2(0f, -((page * ITEM_HEIGHT) + (ITEM_HEIGHT / 2f)));
+                go.Name = "Page" + page.ToString(CultureInfo.InvariantCulture);
                 entry.SetPageID(page, GameObject);
             }
 

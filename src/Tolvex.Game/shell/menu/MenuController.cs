@@ -1,8 +1,12 @@
+using System.Collections;
+using System.Globalization;
 using System.Numerics;
 using Tolvex.Engine.Core;
+using Tolvex.Engine.Hosting;
 using Tolvex.Engine.Scenes;
 using Tolvex.Engine.Timing;
 using Tolvex.Engine.UI;
+using Tolvex.Game.Games.Rings;
 using Tolvex.Game.Rewards;
 using Tolvex.Game.Services;
 using Tolvex.Game.Services.Rank;
@@ -62,7 +66,7 @@ public abstract class MenuController : Component, IGameCallback, IRewardedCallba
     public void OnPlayPellix()
     {
         AudioManager.Instance?.PlayClick();
-        SceneController.GotoGameTolvex(Games.Rings.DataRingUtils.currentLevel);
+        SceneController.GotoGameTolvex(DataRingUtils.currentLevel);
     }
 
     /// <summary>The daily tasks; no click of its own, the dialog plays its sound.</summary>
@@ -141,7 +145,7 @@ public abstract class MenuController : Component, IGameCallback, IRewardedCallba
         roundCorner?.SetActive(ready > 0);
         if (questDoneText != null && ready > 0)
         {
-            questDoneText.Value = ready.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            questDoneText.Value = ready.ToString(CultureInfo.InvariantCulture);
         }
     }
 
@@ -251,10 +255,10 @@ public abstract class MenuController : Component, IGameCallback, IRewardedCallba
         RefreshDailyProgress();
     }
 
-    private System.Collections.IEnumerator PayVideoReward()
+    private IEnumerator PayVideoReward()
     {
         // The reward event comes while the video still covers the game; the coins fly once it is gone.
-        yield return new WaitUntil(static () => Engine.Hosting.Application.IsFocused);
+        yield return new WaitUntil(static () => Application.IsFocused);
         yield return new WaitForSecondsRealtime(VIDEO_REWARD_DELAY);
         StartCoinBonus(VIDEO_REWARD);
     }
