@@ -29,6 +29,7 @@ internal static class ProcessState
         DataRingUtils.ResetForTests();
         UtilsBall.ResetForTests();
         SortLevelConfig.ResetForTests();
+        GameTolvexController.ResetForTests();
         Data1010Utils.ResetForTests();
         DataHexUtils.ResetForTests();
         UtilsHex.ResetForTests();
