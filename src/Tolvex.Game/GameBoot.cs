@@ -1,6 +1,7 @@
 using Tolvex.Engine.Scenes;
 using Tolvex.Game.Shell;
 using Tolvex.Game.Shell.Audio;
+using Tolvex.Game.Shell.Menu;
 using Tolvex.Game.Shell.Ui;
 
 namespace Tolvex.Game;
@@ -20,12 +21,14 @@ public static class GameBoot
     // Scenes whose controllers are still to come: each loads the saved data and fits its canvas.
     private static readonly string[] placeholderScenes =
     {
-        SceneController.INDEX_SCENE,
         SceneController.GAME_HEX2048,
         SceneController.GAME_1010,
         SceneController.GAME_SHOOT_2048,
         SceneController.GAME_DROP2048_SCENE,
     };
+
+    /// <summary>Scenes registered as stand-ins; the menus treat their games as not built yet.</summary>
+    public static readonly IReadOnlySet<string> PLACEHOLDER_SCENES = new HashSet<string>(placeholderScenes, StringComparer.Ordinal);
 
     /// <summary>Registers everything the game needs; hosts call it once after the engine is set up.</summary>
     public static void Register()
@@ -39,5 +42,7 @@ public static class GameBoot
         {
             SceneManager.Register(scene, PlaceholderScene.Build);
         }
+
+        MenuScenes.Register();
     }
 }
