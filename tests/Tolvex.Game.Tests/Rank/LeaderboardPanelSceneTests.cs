@@ -25,6 +25,9 @@ public sealed class LeaderboardPanelSceneTests : IDisposable
         Prefs.SetInt(DataRingUtils.KEY_MAX_COMPLETE_LEVEL, 26);
         Prefs.SetInt(DataShootUtils.KEY_BEST + GameConfig.GAME_SHOOT_2048, 12480);
         Prefs.SetInt(Data1010Utils.KEY_1010_BEST, 3560);
+
+        // Already logged in today, so the menu opens no daily tasks over the scene.
+        Prefs.SetString(UserData.KEY_LOGIN_DAYS, game.Today.ToString(System.Globalization.CultureInfo.InvariantCulture));
         Host.LoadScene(GameBoot.FIRST_SCENE);
         Assert.True(Host.StepUntil(() => SceneManager.ActiveSceneName == SceneController.INDEX_SCENE));
     }
