@@ -1,11 +1,9 @@
-using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Tolvex.Engine.Core;
 using Tolvex.Engine.Scenes;
 using Tolvex.Engine.UI;
 using Tolvex.Game.Shell;
-using Tolvex.Game.Shell.Audio;
 using Tolvex.Game.Shell.Localisation;
 using Tolvex.Game.Shell.Ui;
 
@@ -19,9 +17,10 @@ namespace Tolvex.Game.Rewards;
 /// <remarks>
 /// Collecting restarts the gift's clock here as well as in the host, so a host without a gift widget
 /// cannot pay the same gift twice. A reward earned with a video is always paid: the buttons do nothing
-/// while it is being paid, and a dialog that goes away during the wait credits the coins at once.
+/// while it is being paid, and a dialog that goes away during the wait credits the coins at once
+/// (<see cref="VideoRewardDialog"/>).
 /// </remarks>
-public sealed class DialogOnlineReward : Component, IRewardedCallback
+public sealed class DialogOnlineReward : VideoRewardDialog
 {
     public const string OBJECT_NAME = "DialogOnlineReward";
     public const float PANEL_Y = 220f;
@@ -30,18 +29,11 @@ public sealed class DialogOnlineReward : Component, IRewardedCallback
 
     public GameObject? dialogTransform;
 
-    /// <summary>The dialog's own message banner.</summary>
-    public MessageDialog? messageDialog;
-
     public Text? coinTextDefault;
     public Text? coinTextDouble;
     public IGameCallback? dialogCb;
 
-    /// <summary>True from the video's reward event on.</summary>
-    public bool givingReward;
-
     private GameObject? layer;
-    private bool rewardPaid;
 
     /// <summary>Builds the dialog as the last child of <paramref name="dialogLayer"/> with <paramref name="host"/> as its callback.</summary>
     public static DialogOnlineReward Create(GameObject dialogLayer, IGameCallback? host)
@@ -108,44 +100,7 @@ public sealed class DialogOnlineReward : Component, IRewardedCallback
         GameObject.DestroyNow();
     }
 
-    public void OnClickGetDoubleWatch()
-    {
-        if (givingReward)
-        {
-            return;
-        }
-
-        RewardVideo.Request(this, ShowMessage);
-    }
-
-    /// <summary>Closes without collecting; the gift stays ready. Does nothing while a reward is being paid.</summary>
-    public void OnClickClose()
-    {
-        if (givingReward)
-        {
-            return;
-        }
-
-        AudioManager.Instance?.PlayClick();
-        GameObject.DestroyNow();
-    }
-
-    public void OnAdClosed()
-    {
-    }
-
-    public void OnAdComplete()
-    {
-        if (givingReward || rewardPaid)
-        {
-            return;
-        }
-
-        givingReward = true;
-        StartCoroutine(PayAfterDelay());
-    }
-
-    public void ShowMessage(string msg) => messageDialog?.ShowMessage(msg);
+    public void OnClickGetDoubleWatch() => RequestVideo();
 
     protected override void Start()
     {
@@ -165,12 +120,22 @@ public sealed class DialogOnlineReward : Component, IRewardedCallback
         }
     }
 
-    protected override void OnDestroy()
+    protected override void PayReward() => Collect(GameConfig.ONLINE_REWARD_RV);
+
+    // The dialog is gone before it could run the coin bonus: credit the larger gift and take it.
+    protected override void CreditRewardAtOnce()
     {
-        if (givingReward && !rewardPaid)
+        if (dialogCb == null)
         {
-            rewardPaid = true;
-            CollectAtOnce();
+            return;
+        }
+
+        bool sceneStays = RewardKit.LayerStays(layer);
+        RewardKit.CreditAtOnce(GameConfig.ONLINE_REWARD_RV, dialogCb, sceneStays, "Online-gift dialog");
+        OnlineGift.ResetGiftTime();
+        if (sceneStays && RewardKit.IsAlive(dialogCb))
+        {
+            dialogCb.OnCollectOnlineGift();
         }
     }
 
@@ -203,33 +168,5 @@ public sealed class DialogOnlineReward : Component, IRewardedCallback
         dialogCb.GiveCoinBonus(Vector2.Zero, amount, false);
         OnlineGift.ResetGiftTime();
         dialogCb.OnCollectOnlineGift();
-    }
-
-    // The dialog is gone before it could run the coin bonus: credit the larger gift and take it.
-    private void CollectAtOnce()
-    {
-        if (dialogCb == null)
-        {
-            return;
-        }
-
-        bool sceneStays = RewardKit.LayerStays(layer);
-        RewardKit.CreditAtOnce(GameConfig.ONLINE_REWARD_RV, dialogCb, sceneStays, "Online-gift dialog");
-        OnlineGift.ResetGiftTime();
-        if (sceneStays && RewardKit.IsAlive(dialogCb))
-        {
-            dialogCb.OnCollectOnlineGift();
-        }
-    }
-
-    private IEnumerator PayAfterDelay()
-    {
-        yield return RewardVideo.WaitBeforePaying();
-        rewardPaid = true;
-        Collect(GameConfig.ONLINE_REWARD_RV);
-        if (!GameObject.IsDestroyed)
-        {
-            GameObject.DestroyNow();
-        }
     }
 }

@@ -5,9 +5,7 @@ using Tolvex.Engine.Core;
 using Tolvex.Engine.Scenes;
 using Tolvex.Engine.Timing;
 using Tolvex.Engine.UI;
-using Tolvex.Game.Services;
 using Tolvex.Game.Shell;
-using Tolvex.Game.Shell.Audio;
 using Tolvex.Game.Shell.Localisation;
 using Tolvex.Game.Shell.Ui;
 
@@ -19,12 +17,9 @@ namespace Tolvex.Game.Rewards;
 /// asks the host to pay through the coin bonus and closes. Hosts play the dialog-open sound and build it
 /// with <see cref="Create"/>.
 /// </summary>
-/// <remarks>
-/// A reward once earned is always paid: the close button does nothing while the reward is being paid,
-/// and a dialog that goes away during the wait (its host closed it, its scene unloaded) credits the coins
-/// at once.
-/// </remarks>
-public sealed class DialogWatchAd : Component, IRewardedCallback
+/// <remarks>The video flow, and the credit at once when the dialog goes away before paying, come from
+/// <see cref="VideoRewardDialog"/>.</remarks>
+public sealed class DialogWatchAd : VideoRewardDialog
 {
     public const string OBJECT_NAME = "DialogWatchAd";
     public const float PANEL_Y = 150f;
@@ -36,9 +31,6 @@ public sealed class DialogWatchAd : Component, IRewardedCallback
 
     public Text? countLabel;
 
-    /// <summary>The dialog's own message banner.</summary>
-    public MessageDialog? messageDialog;
-
     /// <summary>The watch button; its "Mask" holds the shine stripes "Line1" and "Line2".</summary>
     public GameObject? btnWatch;
 
@@ -47,11 +39,7 @@ public sealed class DialogWatchAd : Component, IRewardedCallback
 
     public IGameCallback? dialogCb;
 
-    /// <summary>True from the reward event until the dialog closes.</summary>
-    public bool givingReward;
-
     private GameObject? layer;
-    private bool rewardPaid;
     private bool highlightStarted;
 
     /// <summary>
@@ -135,44 +123,7 @@ public sealed class DialogWatchAd : Component, IRewardedCallback
         }
     }
 
-    public void OnClickWatch()
-    {
-        if (givingReward)
-        {
-            return;
-        }
-
-        RewardVideo.Request(this, ShowMessage);
-    }
-
-    public void OnClickClose()
-    {
-        // The reward is already on its way; closing now would only lose it.
-        if (givingReward)
-        {
-            return;
-        }
-
-        AudioManager.Instance?.PlayClick();
-        GameObject.DestroyNow();
-    }
-
-    public void OnAdClosed()
-    {
-    }
-
-    public void OnAdComplete()
-    {
-        if (givingReward || rewardPaid)
-        {
-            return;
-        }
-
-        givingReward = true;
-        StartCoroutine(PayAfterDelay());
-    }
-
-    public void ShowMessage(string msg) => messageDialog?.ShowMessage(msg);
+    public void OnClickWatch() => RequestVideo();
 
     protected override void Start()
     {
@@ -187,28 +138,13 @@ public sealed class DialogWatchAd : Component, IRewardedCallback
         }
     }
 
-    protected override void OnDestroy()
-    {
-        if (!givingReward || rewardPaid)
-        {
-            return;
-        }
+    protected override void PayReward() => dialogCb?.GiveCoinBonus(Vector2.Zero, GameConfig.RV_COIN_REWARD, false);
 
-        rewardPaid = true;
+    protected override void CreditRewardAtOnce()
+    {
         if (dialogCb != null)
         {
             RewardKit.CreditAtOnce(GameConfig.RV_COIN_REWARD, dialogCb, RewardKit.LayerStays(layer), "Watch-a-video dialog");
-        }
-    }
-
-    private IEnumerator PayAfterDelay()
-    {
-        yield return RewardVideo.WaitBeforePaying();
-        rewardPaid = true;
-        dialogCb?.GiveCoinBonus(Vector2.Zero, GameConfig.RV_COIN_REWARD, false);
-        if (!GameObject.IsDestroyed)
-        {
-            GameObject.DestroyNow();
         }
     }
 
