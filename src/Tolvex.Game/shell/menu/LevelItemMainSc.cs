@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Numerics;
 using Tolvex.Engine.Core;
 using Tolvex.Engine.Scenes;
-using Tolvex.Engine.Tweening;
 using Tolvex.Engine.UI;
 using Tolvex.Game.Games.Rings;
 using Tolvex.Game.Shell.Audio;
@@ -104,16 +103,7 @@ public sealed class LevelItemMainSc : Component
         }
 
         CanvasGroup? glowGroup = GlowGroup;
-        if (glowImage != null)
-        {
-            Tween.Kill(glowImage.InstanceId);
-            glowImage.LocalScale = Vector2.One;
-        }
-
-        if (glowGroup != null)
-        {
-            glowGroup.Alpha = 0f;
-        }
+        MenuKit.GlowRest(glowImage, glowGroup);
 
         State = LevelMapMath.CellStateOf(level, DataRingUtils.currentLevel);
         Color tint = State == LevelCellState.Locked ? Color.White.WithAlpha(0.3f) : Color.White;

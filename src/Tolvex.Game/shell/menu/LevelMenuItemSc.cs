@@ -1,7 +1,6 @@
 using System.Numerics;
 using Tolvex.Engine.Core;
 using Tolvex.Engine.Scenes;
-using Tolvex.Engine.Tweening;
 using Tolvex.Engine.UI;
 using Tolvex.Game.Games.Rings;
 using Tolvex.Game.Shell.Audio;
@@ -103,16 +102,7 @@ public sealed class LevelMenuItemSc : Component
     public void RefreshStatus()
     {
         CanvasGroup? glowGroup = glowImage?.GetComponent<CanvasGroup>();
-        if (glowImage != null)
-        {
-            Tween.Kill(glowImage.InstanceId);
-            glowImage.LocalScale = Vector2.One;
-        }
-
-        if (glowGroup != null)
-        {
-            glowGroup.Alpha = 0f;
-        }
+        MenuKit.GlowRest(glowImage, glowGroup);
 
         State = LevelMapMath.PageStateOf(pageId, DataRingUtils.currentLevel);
         float textAlpha = State == PageState.Locked ? 0.3f : 1f;

@@ -81,6 +81,21 @@ internal static class MenuKit
         return seq;
     }
 
+    /// <summary>Ends a <see cref="GlowPulse"/> and leaves the glow hidden at rest size, ready to pulse again.</summary>
+    public static void GlowRest(GameObject? glow, CanvasGroup? group)
+    {
+        if (glow != null)
+        {
+            Tween.Kill(glow.InstanceId);
+            glow.LocalScale = Vector2.One;
+        }
+
+        if (group != null)
+        {
+            group.Alpha = 0f;
+        }
+    }
+
     /// <summary>A timed step: waits <paramref name="delay"/> seconds (0 means the next frame), then acts once.</summary>
     public static IEnumerator After(float delay, Action act)
     {
