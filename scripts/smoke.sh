@@ -62,7 +62,7 @@ cleanup() {
     if [ -n "$APP_PID" ] && kill -0 "$APP_PID" 2>/dev/null; then kill -KILL "$APP_PID" 2>/dev/null || true; fi
     if [ -n "$XVFB_PID" ] && kill -0 "$XVFB_PID" 2>/dev/null; then kill "$XVFB_PID" 2>/dev/null || true; wait "$XVFB_PID" 2>/dev/null || true; fi
     [ -f "$DATA/tolvex.log" ] && cp "$DATA/tolvex.log" "$STEM-tolvex.log"
-    rm -rf "$DATA"
+    rm -rf "$DATA" "$STEM-start-out.log" "$STEM-start-err.log"
 }
 trap cleanup EXIT
 
@@ -94,20 +94,46 @@ if [ -n "$SHOWCASE" ]; then export TOLVEX_SHOWCASE="$SHOWCASE"; else unset TOLVE
 if [ -n "$SIZE" ]; then export TOLVEX_WINDOW_SIZE="$SIZE"; else unset TOLVEX_WINDOW_SIZE; fi
 LOG="$DATA/tolvex.log"
 
-dotnet "$DLL" </dev/null >"$STEM-stdout.log" 2>"$STEM-stderr.log" &
-APP_PID=$!
+# Each start writes its own output first, then it is added to the run's logs.
+: >"$STEM-stdout.log"
+: >"$STEM-stderr.log"
+start_app() {
+    dotnet "$DLL" </dev/null >"$STEM-start-out.log" 2>"$STEM-start-err.log" &
+    APP_PID=$!
+}
+keep_output() {
+    cat "$STEM-start-out.log" >>"$STEM-stdout.log" 2>/dev/null || true
+    cat "$STEM-start-err.log" >>"$STEM-stderr.log" 2>/dev/null || true
+}
+# The X server now and then refuses a connection that follows closely on another client's; the game
+# cannot start without a display, so such a start is tried again (twice at most) instead of failing.
+RETRIES=2
+display_refused() {
+    grep -q -E 'Failed to open display|does not answer' "$STEM-start-out.log" "$STEM-start-err.log" 2>/dev/null && [ "$RETRIES" -gt 0 ]
+}
 
+start_app
 first=""
 for _ in $(seq 1 $((START_TIMEOUT * 10))); do
     if [ -f "$LOG" ] && first="$(grep -m 1 -o 'First frame drawn after [0-9]* ms' "$LOG")" && [ -n "$first" ]; then break; fi
     if ! kill -0 "$APP_PID" 2>/dev/null; then
         rc=0; wait "$APP_PID" || rc=$?; APP_PID=""
+        keep_output
+        if display_refused; then
+            RETRIES=$((RETRIES - 1))
+            echo "smoke: the X server refused the game's connection; starting it again"
+            : >"$LOG"
+            sleep 1
+            start_app
+            continue
+        fi
         tail -n 20 "$STEM-stdout.log" >&2 || true
         fail "the game exited with code $rc before drawing a frame"
     fi
     sleep 0.1
 done
 if [ -z "$first" ]; then
+    keep_output
     tail -n 20 "$STEM-stdout.log" >&2 || true
     fail "no frame drawn within ${START_TIMEOUT} s"
 fi
@@ -144,6 +170,7 @@ for _ in $(seq 1 $((EXIT_TIMEOUT * 10))); do
 done
 if kill -0 "$APP_PID" 2>/dev/null; then fail "the game did not exit within ${EXIT_TIMEOUT} s of SIGTERM"; fi
 rc=0; wait "$APP_PID" || rc=$?; APP_PID=""
+keep_output
 [ "$rc" = 0 ] || fail "the game exited with code $rc after SIGTERM"
 grep -q 'exiting with code 0' "$LOG" || fail "the log has no clean exit line"
 if grep -E 'Fatal:|Unhandled exception|Building scene .* failed' "$LOG" >&2; then fail "errors in the log (above)"; fi
@@ -161,16 +188,28 @@ if [ -z "$SCENE$SHOWCASE" ]; then
 
     before="$(sqlite3 "$DATA/prefs.db" "select key, type, value from prefs where key <> 'KEY_ONLINE_TIME_FOR_GIFT' order by key")"
     : >"$LOG"
-    dotnet "$DLL" </dev/null >>"$STEM-stdout.log" 2>>"$STEM-stderr.log" &
-    APP_PID=$!
+    start_app
     for _ in $(seq 1 $((START_TIMEOUT * 10))); do
         grep -q 'Scene loaded: GameTolvex' "$LOG" 2>/dev/null && break
-        kill -0 "$APP_PID" 2>/dev/null || fail "the second run exited early"
+        if ! kill -0 "$APP_PID" 2>/dev/null; then
+            rc=0; wait "$APP_PID" || rc=$?; APP_PID=""
+            keep_output
+            if display_refused; then
+                RETRIES=$((RETRIES - 1))
+                echo "smoke: the X server refused the second run's connection; starting it again"
+                : >"$LOG"
+                sleep 1
+                start_app
+                continue
+            fi
+            fail "the second run exited early (code $rc)"
+        fi
         sleep 0.1
     done
     grep -q 'Scene loaded: GameTolvex' "$LOG" || fail "the second run did not reach GameTolvex"
     kill -TERM "$APP_PID"
     rc=0; wait "$APP_PID" || rc=$?; APP_PID=""
+    keep_output
     [ "$rc" = 0 ] || fail "the second run exited with code $rc"
     after="$(sqlite3 "$DATA/prefs.db" "select key, type, value from prefs where key <> 'KEY_ONLINE_TIME_FOR_GIFT' order by key")"
     [ "$before" = "$after" ] || fail "the second run the same day changed the store"
