@@ -4,7 +4,7 @@ using Tolvex.Engine.Storage;
 using Tolvex.Game.Rewards;
 using Tolvex.Game.Services.Ads;
 using Tolvex.Game.Shell;
-using Tolvex.Game.Tests.Ads;
+using Tolvex.Game.Tests.Services.Ads;
 
 namespace Tolvex.Game.Tests.Rewards.Coins;
 
