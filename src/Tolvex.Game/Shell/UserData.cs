@@ -20,6 +20,10 @@ public static class UserData
     public const string KEY_APP_OPEN_TIME = "KEY_OPEN_TIME";
     public const string KEY_VOTED = "KEY_VOTED";
     public const string KEY_ONLINETIME_4GIFT = "KEY_ONLINE_TIME_FOR_GIFT";
+    public const string KEY_PLAYING_LEVEL = "KEY_PLAYING_LEVEL";
+
+    /// <summary>The last level of the ball-and-brick levels; rating it leaves the current level there.</summary>
+    private const int MAX_RATED_LEVEL = 180;
 
     /// <summary>Brimla level from which the launch-time rate-us prompt may appear.</summary>
     public const int VOTE_MIN_BRIMLA_LEVEL = 6;
@@ -46,6 +50,9 @@ public static class UserData
 
     /// <summary>Day numbers with a recorded login, in the order recorded.</summary>
     public static List<int> loginDays = new();
+
+    /// <summary>Level, rating pairs of the ball-and-brick levels; kept in memory only, so empty in every new process.</summary>
+    public static List<int> levelRatingList = new();
 
     public static bool dataInited;
 
@@ -192,6 +199,28 @@ public static class UserData
         Prefs.SetFloat(KEY_ONLINETIME_4GIFT, 0f);
     }
 
+    /// <summary>The stored playing level when one is set, else the current level.</summary>
+    public static int GetPlayingLevel()
+    {
+        int playing = Prefs.GetInt(KEY_PLAYING_LEVEL, 0);
+        return playing > 0 ? playing : GetCurrentLevel();
+    }
+
+    /// <summary>The level after the highest one with a positive rating: 1 when none is rated, and no more than the last level.</summary>
+    public static int GetCurrentLevel()
+    {
+        int highest = 0;
+        for (int i = 0; i + 1 < levelRatingList.Count; i += 2)
+        {
+            if (levelRatingList[i + 1] > 0)
+            {
+                highest = Math.Max(highest, levelRatingList[i]);
+            }
+        }
+
+        return Math.Min(highest + 1, MAX_RATED_LEVEL);
+    }
+
     internal static void ResetForTests()
     {
         restoreGame = false;
@@ -203,6 +232,7 @@ public static class UserData
         vibrateEnable = true;
         coinAmount = 0;
         loginDays = new List<int>();
+        levelRatingList = new List<int>();
         dataInited = false;
         onlineTimeForGift = -1f;
     }
