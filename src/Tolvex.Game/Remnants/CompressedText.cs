@@ -18,6 +18,16 @@ internal static class CompressedText
 
     private const int PREFIX_BYTES = 4;
 
+    /// <summary>
+    /// The gzip stream of no bytes: header, an empty final block, CRC and size 0. The runtime's encoder
+    /// writes nothing at all for an empty input, which no gzip reader accepts.
+    /// </summary>
+    private static readonly byte[] emptyGzip =
+    {
+        0x1F, 0x8B, 0x08, 0x00, 0x00, 0x00, 0x00, 0x00, 0x00, 0x03, 0x03, 0x00,
+        0x00, 0x00, 0x00, 0x00, 0x00, 0x00, 0x00, 0x00,
+    };
+
     private static readonly UTF8Encoding strictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
     internal static string Encode(string text)
@@ -27,6 +37,12 @@ internal static class CompressedText
         Span<byte> prefix = stackalloc byte[PREFIX_BYTES];
         BinaryPrimitives.WriteInt32LittleEndian(prefix, bytes.Length);
         packed.Write(prefix);
+        if (bytes.Length == 0)
+        {
+            packed.Write(emptyGzip);
+            return Convert.ToBase64String(packed.GetBuffer(), 0, (int)packed.Length);
+        }
+
         using (var gzip = new GZipStream(packed, CompressionLevel.Optimal, leaveOpen: true))
         {
             gzip.Write(bytes);
