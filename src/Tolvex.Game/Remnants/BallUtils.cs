@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tolvex.Engine.Core;
 using Tolvex.Engine.Storage;
 using Tolvex.Game.Shell;
@@ -11,7 +12,7 @@ public static class BallUtils
 
     public const string kEY_UNLOCK_BALLS = "KEY_UNLOCKED_BALLS";
 
-    private static readonly string defaultUnlocked = BallConfig.DEFAULT_BALL.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    private static readonly string defaultUnlocked = BallConfig.DEFAULT_BALL.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>The table row of a ball; an unknown id gives the default ball, which every player owns.</summary>
     public static BallInfo GetBallInfo(int bid)

@@ -1,6 +1,6 @@
 namespace Tolvex.Game.Remnants;
 
-/// <summary>A level setting of the brick game that never came to hold anything; kept for the level tools.</summary>
+/// <summary>The brick game's per-level settings; it never came to hold any.</summary>
 public sealed class LevelConfig
 {
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using IniParser.Model;
 using Tolvex.Engine.Assets;
 using Tolvex.Engine.Core;
 using Tolvex.Engine.Storage;
@@ -112,7 +113,7 @@ public static class LevelUtils
         string path = DiskPath(FileOf(level));
         try
         {
-            var data = new IniParser.Model.IniData();
+            var data = new IniData();
             if (File.Exists(path) && !LevelIni.TryParse(File.ReadAllText(path), out data, out string problem))
             {
                 // Rewriting a file we cannot read would lose the levels in it.
