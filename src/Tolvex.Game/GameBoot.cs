@@ -22,7 +22,6 @@ public static class GameBoot
     private static readonly string[] placeholderScenes =
     {
         SceneController.GAME_HEX2048,
-        SceneController.GAME_1010,
         SceneController.GAME_SHOOT_2048,
         SceneController.GAME_DROP2048_SCENE,
     };
@@ -38,6 +37,7 @@ public static class GameBoot
         SoundBank.RegisterAll();
         SceneManager.Register(SceneController.LOADING_SCENE, LoadingScene.Build);
         SceneManager.Register(SceneController.GAME_TOLVEX, Games.Rings.TolvexScene.Build);
+        SceneManager.Register(SceneController.GAME_1010, Games.Block1010.Game1010Scene.Build);
         foreach (string scene in placeholderScenes)
         {
             SceneManager.Register(scene, PlaceholderScene.Build);
