@@ -21,7 +21,6 @@ public static class GameBoot
     // Scenes whose controllers are still to come: each loads the saved data and fits its canvas.
     private static readonly string[] placeholderScenes =
     {
-        SceneController.GAME_HEX2048,
         SceneController.GAME_SHOOT_2048,
         SceneController.GAME_DROP2048_SCENE,
     };
@@ -38,6 +37,7 @@ public static class GameBoot
         SceneManager.Register(SceneController.LOADING_SCENE, LoadingScene.Build);
         SceneManager.Register(SceneController.GAME_TOLVEX, Games.Rings.TolvexScene.Build);
         SceneManager.Register(SceneController.GAME_1010, Games.Block1010.Game1010Scene.Build);
+        SceneManager.Register(SceneController.GAME_HEX2048, Games.Hex2048.GameHex2048Scene.Build);
         foreach (string scene in placeholderScenes)
         {
             SceneManager.Register(scene, PlaceholderScene.Build);

@@ -110,7 +110,6 @@ public sealed class GameIndexSceneTests : IDisposable
     }
 
     [Theory]
-    [InlineData("BtnHex2048")]
     [InlineData("BtnShoot2048")]
     [InlineData("BtnDrop2048")]
     public void GamesNotBuiltYetSayComingSoonAndStay(string button)
@@ -133,7 +132,7 @@ public sealed class GameIndexSceneTests : IDisposable
     {
         Assert.True(GameIndex.IsBuilt(SceneController.INDEX_SCENE));
         Assert.True(GameIndex.IsBuilt(GameColorMenu.SCENE_NAME));
-        Assert.False(GameIndex.IsBuilt(SceneController.GAME_HEX2048));
+        Assert.True(GameIndex.IsBuilt(SceneController.GAME_HEX2048));
         Assert.False(GameIndex.IsBuilt(SceneController.GAME_MERGED));
         Assert.Equal(!GameBoot.PLACEHOLDER_SCENES.Contains(SceneController.GAME_TOLVEX), GameIndex.IsBuilt(SceneController.GAME_TOLVEX));
     }
