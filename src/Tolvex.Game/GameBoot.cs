@@ -24,7 +24,6 @@ public static class GameBoot
         SceneController.GAME_HEX2048,
         SceneController.GAME_1010,
         SceneController.GAME_SHOOT_2048,
-        SceneController.GAME_DROP2048_SCENE,
     };
 
     /// <summary>Scenes registered as stand-ins; the menus treat their games as not built yet.</summary>
@@ -38,6 +37,7 @@ public static class GameBoot
         SoundBank.RegisterAll();
         SceneManager.Register(SceneController.LOADING_SCENE, LoadingScene.Build);
         SceneManager.Register(SceneController.GAME_TOLVEX, Games.Rings.TolvexScene.Build);
+        SceneManager.Register(SceneController.GAME_DROP2048_SCENE, Games.Drop2048.Drop2048Scene.Build);
         foreach (string scene in placeholderScenes)
         {
             SceneManager.Register(scene, PlaceholderScene.Build);

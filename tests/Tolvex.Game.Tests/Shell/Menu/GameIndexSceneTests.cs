@@ -113,7 +113,6 @@ public sealed class GameIndexSceneTests : IDisposable
     [InlineData("BtnHex2048")]
     [InlineData("Btn1010")]
     [InlineData("BtnShoot2048")]
-    [InlineData("BtnDrop2048")]
     public void GamesNotBuiltYetSayComingSoonAndStay(string button)
     {
         menu.ColdStart();
