@@ -111,7 +111,6 @@ public sealed class GameIndexSceneTests : IDisposable
 
     [Theory]
     [InlineData("BtnShoot2048")]
-    [InlineData("BtnDrop2048")]
     public void GamesNotBuiltYetSayComingSoonAndStay(string button)
     {
         menu.ColdStart();
