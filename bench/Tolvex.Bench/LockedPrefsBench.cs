@@ -21,12 +21,7 @@ public class LockedPrefsBench
     [GlobalSetup]
     public void Setup()
     {
-        folder = Path.Combine(Path.GetTempPath(), "tolvex-bench-" + Guid.NewGuid().ToString("N"));
-        Prefs.Use(SqlitePreferenceBackend.Open(folder));
-        for (int i = 0; i < 200; i++)
-        {
-            Prefs.SetInt("level." + i, i);
-        }
+        folder = BenchStore.OpenFilled();
 
         var start = new ProcessStartInfo("sqlite3", Path.Combine(folder, SqlitePreferenceBackend.FILE_NAME))
         {
@@ -56,8 +51,7 @@ public class LockedPrefsBench
             holder.Dispose();
         }
 
-        Prefs.Close();
-        Directory.Delete(folder, recursive: true);
+        BenchStore.Close(folder);
     }
 
     [Benchmark]
