@@ -207,6 +207,13 @@ public sealed partial class GameTolvexController : Component, IGameCallback, IRe
         // Poles added to this level before come back with it, as empty poles at the end. They are kept
         // under the level that is played, so a request above the last level finds them again.
         int extra = DataRingUtils.GetExtraBottle(levelInfo.level);
+        int room = Math.Max(0, Math.Min(DataRingUtils.MAX_EXTRA_BOTTLE, BottleLayout.MAX_LAID_OUT - levelInfo.bottleCount));
+        if (extra > room)
+        {
+            Log.Warn($"Level {levelInfo.level}: {extra} extra poles stored, but the level takes {room}; playing with {room}.");
+            extra = room;
+        }
+
         if (extra > 0)
         {
             levelInfo.bottleCount += extra;
