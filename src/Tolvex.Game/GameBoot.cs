@@ -27,6 +27,26 @@ public static class GameBoot
     /// <summary>Scenes registered as stand-ins; the menus treat their games as not built yet.</summary>
     public static readonly IReadOnlySet<string> PLACEHOLDER_SCENES = new HashSet<string>(placeholderScenes, StringComparer.Ordinal);
 
+    /// <summary>
+    /// The scene a host loads first when <paramref name="requested"/> names one to open (or null). A scene
+    /// of the game still starts through the loading scene, which loads the saved data, records the login
+    /// and starts the process-wide services, and then opens it in place of the usual next scene; any other
+    /// registered scene (a host's own diagnostic screen) opens as it is.
+    /// </summary>
+    public static string FirstSceneFor(string? requested)
+    {
+        if (string.IsNullOrWhiteSpace(requested) || requested == FIRST_SCENE || !IsGameScene(requested))
+        {
+            return string.IsNullOrWhiteSpace(requested) ? FIRST_SCENE : requested;
+        }
+
+        LoadingScene.openFirst = requested;
+        return FIRST_SCENE;
+    }
+
+    private static bool IsGameScene(string scene) =>
+        scene is SceneController.INDEX_SCENE or SceneController.GAME_TOLVEX or GameColorMenu.SCENE_NAME || PLACEHOLDER_SCENES.Contains(scene);
+
     /// <summary>Registers everything the game needs; hosts call it once after the engine is set up.</summary>
     public static void Register()
     {
