@@ -39,7 +39,7 @@ public static class GameBoot
         SceneManager.Register(SceneController.LOADING_SCENE, LoadingScene.Build);
         SceneManager.Register(SceneController.GAME_TOLVEX, Games.Rings.TolvexScene.Build);
         SceneManager.Register(Games.Brimla.BrimlaScene.SCENE_NAME, Games.Brimla.BrimlaScene.Build);
-        //MENU
+        SceneManager.Register(Games.Brimla.GameColorMenu.SCENE_NAME, Games.Brimla.GameColorMenu.Build);
         foreach (string scene in placeholderScenes)
         {
             SceneManager.Register(scene, PlaceholderScene.Build);

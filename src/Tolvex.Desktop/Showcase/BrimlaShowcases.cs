@@ -76,7 +76,7 @@ internal static class BrimlaShowcases
     }
 
     /// <summary>The Brimla menu with its level map, progress at level 12.</summary>
-    // [Showcase("brimla-menu")]
+    [Showcase("brimla-menu")]
     private static IEnumerator Menu()
     {
         DataWaterUtils.InitUserData();
@@ -85,8 +85,17 @@ internal static class BrimlaShowcases
             DataWaterUtils.OnLevelComplete(level);
         }
 
-        SceneManager.LoadScene("GameWaterMenu");
+        SceneManager.LoadScene(GameColorMenu.SCENE_NAME);
         yield return new WaitForSeconds(1.2f);
+
+        // The first visit of the day opens the daily tasks over the map; the map is what is shown here.
+        GameObject? dialogs = GameObject.FindByName("Dialogs");
+        while (dialogs != null && dialogs.ChildCount > 0)
+        {
+            dialogs.GetChild(0).DestroyNow();
+        }
+
+        yield return new WaitForSeconds(0.3f);
     }
 
     private static void StartPours(GameWaterController c, int count)

@@ -617,7 +617,8 @@ public sealed partial class GameWaterController : Component, IGameCallback, IRew
             bottleLayer.TweenScale(s, 0.5f).SetId(bottleLayer.InstanceId);
         }
 
-        int left = Tubes.Count();
+        // Only complete tubes are left: the empty ones have gone.
+        int left = complete.Count;
         for (int k = 0; k < complete.Count; k++)
         {
             GameObject go = complete[k].GameObject;
