@@ -58,6 +58,8 @@ public static class GameBoot
         SceneManager.Register(SceneController.GAME_1010, Games.Block1010.Game1010Scene.Build);
         SceneManager.Register(SceneController.GAME_HEX2048, Games.Hex2048.GameHex2048Scene.Build);
         SceneManager.Register(SceneController.GAME_DROP2048_SCENE, Games.Drop2048.Drop2048Scene.Build);
+        SceneManager.Register(Games.Brimla.BrimlaScene.SCENE_NAME, Games.Brimla.BrimlaScene.Build);
+        SceneManager.Register(Games.Brimla.GameColorMenu.SCENE_NAME, Games.Brimla.GameColorMenu.Build);
         foreach (string scene in placeholderScenes)
         {
             SceneManager.Register(scene, PlaceholderScene.Build);

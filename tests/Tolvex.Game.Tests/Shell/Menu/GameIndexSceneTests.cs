@@ -9,6 +9,7 @@ using Tolvex.Game.Games.Shoot2048;
 using Tolvex.Game.Rewards;
 using Tolvex.Game.Shell;
 using Tolvex.Game.Shell.Menu;
+using GameColorMenu = Tolvex.Game.Shell.Menu.GameColorMenu;
 
 namespace Tolvex.Game.Tests.Shell.Menu;
 
