@@ -14,6 +14,7 @@ public static class Block1010Art
 {
     public const string BLOCK_PREFIX = "Block1010/block/";
     public const string BLOCK_DARK = "Block1010/block_dark";
+    public const string GHOST_PREFIX = "Block1010/ghost/";
     public const string CELL = "Block1010/cell";
     public const string BOARD = "Block1010/board";
     public const string BACKGROUND = "Block1010/bg";
@@ -36,6 +37,10 @@ public static class Block1010Art
     public static string BlockSprite(int colorIndex) =>
         BLOCK_PREFIX + Math.Clamp(colorIndex, 0, Utils1010.COLOR_TYPE - 1).ToString(CultureInfo.InvariantCulture);
 
+    /// <summary>The landing preview of a colour: a light, rimmed block that reads at half alpha on the dark cells.</summary>
+    public static string GhostSprite(int colorIndex) =>
+        GHOST_PREFIX + Math.Clamp(colorIndex, 0, Utils1010.COLOR_TYPE - 1).ToString(CultureInfo.InvariantCulture);
+
     public static Color BlockColor(int colorIndex) => Color.FromRgb(BLOCK_COLORS[Math.Clamp(colorIndex, 0, BLOCK_COLORS.Length - 1)]);
 
     public static void EnsureRegistered()
@@ -51,6 +56,12 @@ public static class Block1010Art
         for (int i = 0; i < BLOCK_COLORS.Length; i++)
         {
             SpriteLibrary.Register(Block(i));
+            Color c = Color.FromRgb(BLOCK_COLORS[i]);
+            SpriteLibrary.Register(new SpriteDef(GhostSprite(i), 128, 128, new[]
+            {
+                Shape.RoundedRect(new Rect(4, 4, 120, 120), 22, Color.Lerp(c, Color.White, 0.45f)),
+                Shape.RoundedRect(new Rect(4, 4, 120, 120), 22, Color.White) with { Stroke = 6f },
+            }));
         }
 
         SpriteLibrary.Register(new SpriteDef(BLOCK_DARK, 128, 128, new[]

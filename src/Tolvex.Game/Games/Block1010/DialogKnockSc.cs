@@ -49,10 +49,12 @@ public sealed class DialogKnockSc : Component, IRewardedCallback
         Image well = Ui.Image(panel, "ShapeWell", Block1010Art.BOARD, Color.White, new Vector2(560f, 470f), new Vector2(0f, 120f));
         well.RaycastTarget = false;
         GameObject shapes = Ui.Node(panel, "ShapeLayer", Vector2.Zero, new Vector2(0f, 70f));
-        Image hammer = Ui.Image(panel, "Hammer", Block1010Art.HAMMER, Color.White, new Vector2(150f, 150f), new Vector2(200f, 250f));
+        Image hammer = Ui.Image(panel, "Hammer", Block1010Art.HAMMER, Color.White, new Vector2(170f, 170f), new Vector2(230f, 250f));
         hammer.RaycastTarget = false;
 
-        Text left = Ui.Label(panel, "HammerLeft", string.Empty, 44f, Palette.InkSoft, new Vector2(600f, 60f), new Vector2(0f, -170f));
+        Image leftIcon = Ui.Image(panel, "HammerLeftIcon", Block1010Art.HAMMER, Color.White, new Vector2(76f, 76f), new Vector2(-60f, -172f));
+        leftIcon.RaycastTarget = false;
+        Text left = Ui.Label(panel, "HammerLeft", string.Empty, 52f, Palette.Ink, new Vector2(160f, 70f), new Vector2(84f, -170f), TextAlignment.MiddleLeft);
 
         Button coins = Block1010Kit.CaptionButton(panel, "BtnUseStar", string.Empty, Palette.Orange, new Vector2(360f, 150f), new Vector2(-195f, -330f), () => dialog?.OnClickUseStar(), ArtNames.COIN);
         Text price = coins.GameObject.Find("Text")!.GetComponent<Text>()!;
@@ -104,17 +106,12 @@ public sealed class DialogKnockSc : Component, IRewardedCallback
 
         if (hammerImage != null)
         {
-            Image h = hammerImage;
-            TweenSequence loop = Tween.Sequence().SetTarget(h.GameObject).SetLoops(-1, LoopType.Restart);
-            loop.AppendCallback(() =>
-            {
-                h.Color = h.Color.WithAlpha(0f);
-                h.GameObject.LocalRotation = 0f;
-            });
-            loop.Append(h.TweenFade(1f, 0.2f));
-            loop.Append(h.GameObject.TweenRotate(24f, 0.5f));
-            loop.Append(h.TweenFade(0f, 0.2f));
-            loop.AppendInterval(0.2f);
+            // The hammer swings at the shape and back, again and again.
+            GameObject h = hammerImage.GameObject;
+            TweenSequence loop = Tween.Sequence().SetTarget(h).SetLoops(-1, LoopType.Restart);
+            loop.Append(h.TweenRotate(24f, 0.5f).SetEase(Ease.OutBack));
+            loop.Append(h.TweenRotate(0f, 0.3f));
+            loop.AppendInterval(0.3f);
         }
     }
 

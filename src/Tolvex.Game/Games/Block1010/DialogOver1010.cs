@@ -59,7 +59,7 @@ public sealed class DialogOver1010 : Component, IRewardedCallback
 
         Ui.Label(panel, "ScoreCaption", "Score", 48f, Palette.InkSoft, new Vector2(600f, 70f), new Vector2(0f, 370f));
         Text score = Block1010Kit.Heading(panel, "ScoreText", "0", 150f, Palette.Purple, new Vector2(760f, 170f), new Vector2(0f, 260f));
-        Image newBest = Ui.Image(panel, "NewBest", ArtNames.PILL, Palette.Pink, new Vector2(300f, 76f), new Vector2(250f, 340f));
+        Image newBest = Ui.Image(panel, "NewBest", ArtNames.PILL, Palette.Pink, new Vector2(300f, 76f), new Vector2(280f, 385f));
         newBest.RaycastTarget = false;
         newBest.GameObject.LocalRotation = 12f;
         Ui.Label(newBest.GameObject, "Text", "NEW BEST!", 36f, Color.White, new Vector2(280f, 60f));

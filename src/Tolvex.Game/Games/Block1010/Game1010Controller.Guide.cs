@@ -124,7 +124,7 @@ public sealed partial class Game1010Controller
         {
             guideTextBg.LocalScale = Vector2.One;
             float y = (blockLayer?.Position.Y ?? 0f) + currentGuideInfo.textY;
-            guideTextBg.Position = new Vector2(0f, y + GUIDE_TEXT_BASE);
+            guideTextBg.Position = new Vector2(0f, y);
             CanvasGroup? g = guideTextBg.GetComponent<CanvasGroup>();
             if (g != null)
             {
@@ -195,8 +195,4 @@ public sealed partial class Game1010Controller
             buttonSection?.SetActive(true);
         }
     }
-
-    // The text box's heights are measured from the board's upper edge rather than its centre, so the
-    // box sits above the board on this canvas.
-    private const float GUIDE_TEXT_BASE = (Utils1010.ROWS * Utils1010.BLOCK_SIZE / 2f) + 40f;
 }

@@ -226,6 +226,7 @@ public sealed partial class Game1010Controller
         {
             isNewRecord = true;
             Data1010Utils.SetBestScore(currentScore);
+            UpdateLabels();
         }
 
         DailyTaskUtils.AddDailyPlayedTime(Shell.GameConfig.GAME_DEFAULT);

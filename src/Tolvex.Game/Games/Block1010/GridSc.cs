@@ -34,7 +34,7 @@ public sealed class GridSc : Component
         grid.matchImage = match;
         for (int i = 0; i < grid.blocks.Length; i++)
         {
-            grid.blocks[i] = Block1010Art.BlockSprite(i);
+            grid.blocks[i] = Block1010Art.GhostSprite(i);
         }
 
         return grid;

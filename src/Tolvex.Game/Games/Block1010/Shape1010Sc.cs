@@ -113,6 +113,11 @@ public sealed class Shape1010Sc : Component
 
         if (shapeInfo.rotatable && rotateIcon != null)
         {
+            // Just off the shape's lower right corner, inside the pick square.
+            float half = Utils1010.SHAPE_SIZE / 2f;
+            float x = MathF.Min((middleCol * Utils1010.BLOCK_SIZE * DEFAULT_SCALE) + 58f, half - 36f);
+            float y = MathF.Max(-(middleRow * Utils1010.BLOCK_SIZE * DEFAULT_SCALE) - 52f, -half + 36f);
+            rotateIcon.LocalPosition = new Vector2(x, y);
             rotateIcon.LocalScale = Vector2.One;
             rotateTween = rotateIcon.TweenRotate(-60f, 1f, RotateMode.Add).SetEase(Ease.Flash).SetLoops(-1, LoopType.Incremental);
         }
@@ -148,6 +153,11 @@ public sealed class Shape1010Sc : Component
         IsSelected = false;
         if (shapeInfo.rotatable && rotateIcon != null)
         {
+            // Just off the shape's lower right corner, inside the pick square.
+            float half = Utils1010.SHAPE_SIZE / 2f;
+            float x = MathF.Min((middleCol * Utils1010.BLOCK_SIZE * DEFAULT_SCALE) + 58f, half - 36f);
+            float y = MathF.Max(-(middleRow * Utils1010.BLOCK_SIZE * DEFAULT_SCALE) - 52f, -half + 36f);
+            rotateIcon.LocalPosition = new Vector2(x, y);
             rotateIcon.LocalScale = Vector2.One;
         }
 
