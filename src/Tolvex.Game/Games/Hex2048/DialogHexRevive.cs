@@ -111,7 +111,9 @@ public sealed class DialogHexRevive : Component, IRewardedCallback
             CanvasGroup? group = btnGiveUp.GetComponent<CanvasGroup>();
             if (group != null)
             {
+                // A zero scale alone does not keep the button from catching taps.
                 group.Alpha = 0f;
+                group.BlocksRaycasts = false;
             }
         }
     }
@@ -252,7 +254,12 @@ public sealed class DialogHexRevive : Component, IRewardedCallback
             if ((int)now == 4 && btnGiveUp != null)
             {
                 btnGiveUp.LocalScale = Vector2.One;
-                btnGiveUp.GetComponent<CanvasGroup>()?.TweenAlpha(1f, 0.5f);
+                CanvasGroup? group = btnGiveUp.GetComponent<CanvasGroup>();
+                if (group != null)
+                {
+                    group.BlocksRaycasts = true;
+                    group.TweenAlpha(1f, 0.5f);
+                }
             }
         }
 
