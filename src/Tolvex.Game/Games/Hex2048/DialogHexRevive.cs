@@ -177,7 +177,7 @@ public sealed class DialogHexRevive : Component, IRewardedCallback
         }
 
         isReviving = true;
-        StartCoroutine(DoRevive(false, 0.5f));
+        StartCoroutine(ReviveAfterVideo());
     }
 
     public void ShowMessage(string text) => messageDialog?.ShowMessage(text);
@@ -267,6 +267,13 @@ public sealed class DialogHexRevive : Component, IRewardedCallback
         {
             progressImage.FillAmount = timeLeft * 0.125f;
         }
+    }
+
+    // The reward event comes while the video is still up; the half second counts from the player's return.
+    private IEnumerator ReviveAfterVideo()
+    {
+        yield return new WaitUntil(static () => Application.IsFocused);
+        yield return DoRevive(false, 0.5f);
     }
 
     private static GameHex2048Controller? FindController() =>

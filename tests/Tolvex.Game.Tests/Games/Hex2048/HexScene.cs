@@ -40,11 +40,12 @@ internal sealed class HexScene : IDisposable
     public HexGame Model => Controller.game;
 
     /// <summary>Stores a saved game ("row,col,power|..." and a tray record) and opens the scene from the menu's road.</summary>
-    public static HexScene Saved(string board, string tray, int score = 0, int coins = GameConfig.DEFAULT_COIN_AMOUNT, int coinRevives = 0)
+    public static HexScene Saved(string board, string tray, int score = 0, int coins = GameConfig.DEFAULT_COIN_AMOUNT, int coinRevives = 0, int adRevives = 0)
     {
         var scene = new HexScene();
         Prefs.SetInt(UserData.KEY_COIN, coins);
         Write(board, tray, score, coinRevives);
+        Prefs.SetInt(DataHexUtils.KEY_AD_REVIVE_TIME + GameConfig.GAME_HEX2048, adRevives);
         scene.Open(true);
         return scene;
     }
