@@ -63,7 +63,6 @@ internal static class Hex2048Showcases
         yield return Enter("3,4,10,3,8,10,4,5,2,4,7,3,2,5,4,2,7,5,1,4,1,0,5,2", "0,1,10", 9800, ctl => c = ctl);
         yield return DropAt(c, 3, 6);
         yield return new WaitUntil(() => GameObject.FindByName("Explosion") != null);
-        yield return new WaitForSeconds(0.25f);
     }
 
     /// <summary>A board with no room for the offered pair: the revive offer with its countdown.</summary>
@@ -82,7 +81,13 @@ internal static class Hex2048Showcases
         Prefs.SetInt(DataHexUtils.KEY_COIN_REVIVE_TIME + GameConfig.GAME_HEX2048, 2);
         yield return Enter(FullBoard(), "0,11,1,1", 5320, _ => { }, keepRevives: true);
         DialogHexOver? d = null;
-        yield return new WaitUntil(() => (d = GameObject.FindByName(GameHex2048Controller.GAME_OVER_DIALOG_NAME)?.GetComponent<DialogHexOver>()) != null && d.canClick);
+        yield return new WaitUntil(() => (d = GameObject.FindByName(GameHex2048Controller.GAME_OVER_DIALOG_NAME)?.GetComponent<DialogHexOver>()) != null);
+
+        // The interstitial that comes with a game over, closed as soon as it may be.
+        Button? close = null;
+        yield return new WaitUntil(() => (close = GameObject.FindByName("AdClose")?.GetComponent<Button>()) is { IsInteractable: true } || d!.canClick);
+        close?.OnClick.Invoke();
+        yield return new WaitUntil(() => d!.canClick);
         yield return new WaitForSeconds(0.8f);
     }
 

@@ -309,6 +309,9 @@ public sealed class DialogHexOver : Component, IRewardedCallback
     public IEnumerator AddRewardAfterVideo(float delay)
     {
         canClick = false;
+
+        // The reward event comes while the video is still up; the wait counts from the player's return.
+        yield return new WaitUntil(static () => Tolvex.Engine.Hosting.Application.IsFocused);
         yield return new WaitForSeconds(delay);
         if (coinAddText != null)
         {

@@ -111,7 +111,9 @@ public sealed class DialogHexRevive : Component, IRewardedCallback
             CanvasGroup? group = btnGiveUp.GetComponent<CanvasGroup>();
             if (group != null)
             {
+                // A zero scale alone does not keep the button from catching taps.
                 group.Alpha = 0f;
+                group.BlocksRaycasts = false;
             }
         }
     }
@@ -175,7 +177,7 @@ public sealed class DialogHexRevive : Component, IRewardedCallback
         }
 
         isReviving = true;
-        StartCoroutine(DoRevive(false, 0.5f));
+        StartCoroutine(ReviveAfterVideo());
     }
 
     public void ShowMessage(string text) => messageDialog?.ShowMessage(text);
@@ -252,7 +254,12 @@ public sealed class DialogHexRevive : Component, IRewardedCallback
             if ((int)now == 4 && btnGiveUp != null)
             {
                 btnGiveUp.LocalScale = Vector2.One;
-                btnGiveUp.GetComponent<CanvasGroup>()?.TweenAlpha(1f, 0.5f);
+                CanvasGroup? group = btnGiveUp.GetComponent<CanvasGroup>();
+                if (group != null)
+                {
+                    group.BlocksRaycasts = true;
+                    group.TweenAlpha(1f, 0.5f);
+                }
             }
         }
 
@@ -260,6 +267,13 @@ public sealed class DialogHexRevive : Component, IRewardedCallback
         {
             progressImage.FillAmount = timeLeft * 0.125f;
         }
+    }
+
+    // The reward event comes while the video is still up; the half second counts from the player's return.
+    private IEnumerator ReviveAfterVideo()
+    {
+        yield return new WaitUntil(static () => Application.IsFocused);
+        yield return DoRevive(false, 0.5f);
     }
 
     private static GameHex2048Controller? FindController() =>

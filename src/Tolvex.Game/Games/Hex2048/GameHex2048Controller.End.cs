@@ -181,9 +181,11 @@ public sealed partial class GameHex2048Controller
         dialog.gameCallback = this;
         if (coinItem != null)
         {
+            // Raised above the dialog's shade, but never past the top of the screen.
             Vector2 at = coinItem.GameObject.Position;
+            float top = (LayoutUtils.RealHeight() / 2f) - (coinItem.GameObject.Size.Y / 2f) - 10f;
             coinItem.GameObject.SetParent(dialog.GameObject, worldPositionStays: true);
-            coinItem.GameObject.Position = new Vector2(at.X, at.Y + 50f);
+            coinItem.GameObject.Position = new Vector2(at.X, Math.Min(at.Y + 50f, top));
         }
 
         yield return new WaitForSeconds(1f);

@@ -321,6 +321,7 @@ public sealed partial class GameHex2048Controller
 
     public IEnumerator GiveCoinBonusWithDelay(float delay)
     {
+        yield return new WaitUntil(static () => Tolvex.Engine.Hosting.Application.IsFocused);
         yield return new WaitForSeconds(delay);
         GiveCoinBonus(Vector2.Zero, WATCH_COINS, false);
     }

@@ -257,6 +257,9 @@ public sealed partial class GameHex2048Controller
     {
         shape.GameObject.SetAsLastSibling();
         shape.StopAllTweens();
+
+        // A piece still rising into the tray stops there.
+        Tween.KillTarget(shape.GameObject);
         shape.OnSelectShape(Convert2ShapePosition(worldPos));
         AudioManager.Instance?.PlayPick();
     }

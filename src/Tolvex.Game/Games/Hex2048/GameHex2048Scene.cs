@@ -65,7 +65,7 @@ public static class GameHex2048Scene
         touch.RaycastTarget = true;
         touch.GameObject.AddComponent<Hex2048TouchListner>();
 
-        Image trayBg = Ui.Image(root, "TrayBg", ArtNames.PILL, new Color(0.05f, 0.04f, 0.15f, 0.35f), new Vector2(440f, 300f), TRAY_POS);
+        Image trayBg = Ui.Image(root, "TrayBg", ArtNames.GLOW, new Color(0.75f, 0.7f, 1f, 0.22f), new Vector2(520f, 420f), TRAY_POS);
         trayBg.RaycastTarget = false;
         GameObject shapes = Ui.Node(root, "ShapeLayer", Vector2.Zero, TRAY_POS);
 

@@ -4,9 +4,11 @@ using Tolvex.Engine.Hosting;
 using Tolvex.Engine.Scenes;
 using Tolvex.Engine.Storage;
 using Tolvex.Game.Games.Hex2048;
+using Tolvex.Game.Games.Rings;
 using Tolvex.Game.Services;
 using Tolvex.Game.Services.Ads;
 using Tolvex.Game.Shell;
+using Tolvex.Game.Shell.Audio;
 using Tolvex.Game.Shell.Widgets;
 
 namespace Tolvex.Game.Tests.Games.Hex2048;
@@ -38,21 +40,36 @@ internal sealed class HexScene : IDisposable
     public HexGame Model => Controller.game;
 
     /// <summary>Stores a saved game ("row,col,power|..." and a tray record) and opens the scene from the menu's road.</summary>
-    public static HexScene Saved(string board, string tray, int score = 0, int coins = GameConfig.DEFAULT_COIN_AMOUNT, int coinRevives = 0)
+    public static HexScene Saved(string board, string tray, int score = 0, int coins = GameConfig.DEFAULT_COIN_AMOUNT, int coinRevives = 0, int adRevives = 0)
     {
         var scene = new HexScene();
         Prefs.SetInt(UserData.KEY_COIN, coins);
+        Write(board, tray, score, coinRevives);
+        Prefs.SetInt(DataHexUtils.KEY_AD_REVIVE_TIME + GameConfig.GAME_HEX2048, adRevives);
+        scene.Open(true);
+        return scene;
+    }
+
+    /// <summary>Stores a saved game of a player past the tutorial.</summary>
+    public static void Write(string board, string tray, int score = 0, int coinRevives = 0)
+    {
         Prefs.SetInt(DataHexUtils.KEY_GUIDE_COMPLETE + GameConfig.GAME_HEX2048, 1);
         Prefs.SetString(DataHexUtils.KEY_BOARD + GameConfig.GAME_HEX2048, board.Replace('|', ','));
         Prefs.SetString(DataHexUtils.KEY_NEXT_INFO + GameConfig.GAME_HEX2048, tray);
         Prefs.SetInt(DataHexUtils.KEY_SCORE + GameConfig.GAME_HEX2048, score);
         Prefs.SetInt(DataHexUtils.KEY_COIN_REVIVE_TIME + GameConfig.GAME_HEX2048, coinRevives);
-        scene.Open(true);
-        return scene;
     }
 
     public void Open(bool restore)
     {
+        // The shell's services start with the first scene, as in a real start; then the menu's road.
+        if (AudioManager.Instance == null)
+        {
+            Prefs.SetInt(DataRingUtils.KEY_MAX_COMPLETE_LEVEL, 5);
+            Host.LoadScene(GameBoot.FIRST_SCENE);
+            Host.StepUntil(() => SceneManager.ActiveSceneName == SceneController.INDEX_SCENE, 30);
+        }
+
         SceneController.GotoGameHex2048(restore);
         Host.Step();
         if (SceneManager.ActiveSceneName != SceneController.GAME_HEX2048)
@@ -118,6 +135,42 @@ internal sealed class HexScene : IDisposable
     {
         HexGame g = Model;
         return string.Join(",", g.Board.ToSaveList()) + " / " + (g.Piece?.ToSaveString() ?? string.Empty) + " / " + g.Score.ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>
+    /// Plays the tray's piece on the first cell in board order where it fits, turning a pair by taps when
+    /// it fits only turned; false when it fits nowhere.
+    /// </summary>
+    public bool PlayFirstFit()
+    {
+        for (int turn = 0; turn < 6; turn++)
+        {
+            HexPiece? piece = Model.Piece;
+            if (piece == null)
+            {
+                return false;
+            }
+
+            foreach (Coords cell in UtilsHex.BOARD_DEFINE)
+            {
+                if (Model.CellsFor(cell) != null)
+                {
+                    DragPieceTo(cell.row, cell.col);
+                    WaitIdle();
+                    return true;
+                }
+            }
+
+            if (!piece.CanRotate || !Model.IsPieceEnabled)
+            {
+                return false;
+            }
+
+            TapPiece();
+            WaitIdle();
+        }
+
+        return false;
     }
 
     private static Vector2 FirstTileOffsetWhenCarried(HexShapeSc shape)
