@@ -38,6 +38,7 @@ public static class GameBoot
         SoundBank.RegisterAll();
         SceneManager.Register(SceneController.LOADING_SCENE, LoadingScene.Build);
         SceneManager.Register(SceneController.GAME_TOLVEX, Games.Rings.TolvexScene.Build);
+        SceneManager.Register(SceneController.GAME_MERGED, Games.Merged.MergedScene.Build);
         foreach (string scene in placeholderScenes)
         {
             SceneManager.Register(scene, PlaceholderScene.Build);
