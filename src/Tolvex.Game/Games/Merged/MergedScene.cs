@@ -27,6 +27,9 @@ public static class MergedScene
 
     public static void Build()
     {
+        // The scene is entered by loading it, not through the loading scene, so it brings the shell's
+        // services itself (copies that find them already running go away).
+        ShellServices.Create();
         MergedArt.EnsureRegistered();
         GameObject root = Ui.Canvas();
         Image backdrop = Ui.FillImage(root, "Background", MergedArt.BACKDROP, Color.White);
