@@ -114,7 +114,9 @@ public sealed class DialogMergedRevive : Component, IRewardedCallback
 
         if (btnGiveUp != null)
         {
+            // Out of the scene graph too: a button at scale 0 would still take taps.
             btnGiveUp.LocalScale = Vector2.Zero;
+            btnGiveUp.SetActive(false);
             if (btnGiveUp.GetComponent<CanvasGroup>() is { } group)
             {
                 group.Alpha = 0f;
@@ -220,6 +222,7 @@ public sealed class DialogMergedRevive : Component, IRewardedCallback
             UpdateTimeLabel();
             if (now == GIVE_UP_SHOWS_AT && btnGiveUp != null)
             {
+                btnGiveUp.SetActive(true);
                 btnGiveUp.LocalScale = Vector2.One;
                 btnGiveUp.GetComponent<CanvasGroup>()?.TweenAlpha(1f, 0.5f);
             }

@@ -127,6 +127,23 @@ internal sealed class MergedScene : IDisposable
         Host.Step(15);
     }
 
+    /// <summary>Waits out a full-window advertisement on screen and closes it, as the player would.</summary>
+    public void CloseAdIfAny()
+    {
+        Host.Step();
+        while (Overlays.Count > 0)
+        {
+            AdOverlay overlay = Overlays[^1];
+            if (!Host.StepUntil(() => overlay.CanClose && HeadlessHost.Find(AdOverlay.CLOSE_NAME) is { ActiveSelf: true }, 900))
+            {
+                throw new InvalidOperationException("The advertisement cannot be closed.");
+            }
+
+            Host.Tap(AdOverlay.CLOSE_NAME);
+            Host.Step(20);
+        }
+    }
+
     /// <summary>A saved game with this board (rows top first) and tray record, before the scene opens.</summary>
     public static Action SavedGame(string tray, int score, params string[] rowsTopFirst) => () =>
     {
