@@ -60,6 +60,7 @@ public static class GameBoot
         SceneManager.Register(SceneController.GAME_DROP2048_SCENE, Games.Drop2048.Drop2048Scene.Build);
         SceneManager.Register(Games.Brimla.BrimlaScene.SCENE_NAME, Games.Brimla.BrimlaScene.Build);
         SceneManager.Register(Games.Brimla.GameColorMenu.SCENE_NAME, Games.Brimla.GameColorMenu.Build);
+        SceneManager.Register(SceneController.GAME_MERGED, Games.Merged.MergedScene.Build);
         foreach (string scene in placeholderScenes)
         {
             SceneManager.Register(scene, PlaceholderScene.Build);
