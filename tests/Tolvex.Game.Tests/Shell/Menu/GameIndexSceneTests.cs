@@ -133,7 +133,8 @@ public sealed class GameIndexSceneTests : IDisposable
         Assert.True(GameIndex.IsBuilt(SceneController.INDEX_SCENE));
         Assert.True(GameIndex.IsBuilt(GameColorMenu.SCENE_NAME));
         Assert.True(GameIndex.IsBuilt(SceneController.GAME_HEX2048));
-        Assert.False(GameIndex.IsBuilt(SceneController.GAME_MERGED));
+        Assert.True(GameIndex.IsBuilt(SceneController.GAME_MERGED));
+        Assert.All(GameBoot.PLACEHOLDER_SCENES, scene => Assert.False(GameIndex.IsBuilt(scene)));
         Assert.Equal(!GameBoot.PLACEHOLDER_SCENES.Contains(SceneController.GAME_TOLVEX), GameIndex.IsBuilt(SceneController.GAME_TOLVEX));
     }
 
