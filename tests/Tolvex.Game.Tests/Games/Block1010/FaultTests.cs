@@ -11,7 +11,7 @@ namespace Tolvex.Game.Tests.Games.Block1010;
 public sealed class FaultTests
 {
     // Rows 1 to 9 hold isolated holes only (no two free cells in a column run longer than 2), row 0 lacks (0,9).
-    private static readonly string[] Holes =
+    internal static readonly string[] Holes =
     {
         "#.######.#",
         "#.###.####",
