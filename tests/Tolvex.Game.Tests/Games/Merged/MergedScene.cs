@@ -68,7 +68,6 @@ internal sealed class MergedScene : IDisposable
     {
         DataMergedUtils.ResetForTests();
         UtilsMerged.ResetForTests();
-        MergedCoins.ResetForTests();
     }
 
     public MergedShapeSc Piece => Controller.TrayPieces.Single();
