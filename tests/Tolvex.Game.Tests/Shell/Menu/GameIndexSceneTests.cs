@@ -223,6 +223,29 @@ public sealed class GameIndexSceneTests : IDisposable
     }
 
     [Fact]
+    public void TheMenuSwitchesShowWhatTheOptionsDialogSetOnceItCloses()
+    {
+        menu.ColdStart();
+        menu.CloseDailyTasks();
+        GameObject menuSound = HeadlessHost.Require("BtnSound");
+
+        Host.Tap("BtnOptions");
+        Host.StepSeconds(0.5f);
+        GameObject options = HeadlessHost.Require("OptionDialog");
+        void TapInOptions(string name) => Host.TapAt(options.FindDescendant(name)!.TransformPoint(options.FindDescendant(name)!.Rect.Center));
+        TapInOptions("BtnSound");
+        TapInOptions("BtnVibrate");
+        Assert.False(UserData.soundEnable);
+        TapInOptions("BtnClose");
+        Host.Step();
+
+        Assert.Null(HeadlessHost.Find("OptionDialog"));
+        Assert.False(menuSound.Find("On")!.ActiveSelf);
+        Assert.True(menuSound.Find("Off")!.ActiveSelf);
+        Assert.False(HeadlessHost.Require("BtnVibrate").Find("On")!.ActiveSelf);
+    }
+
+    [Fact]
     public void SideButtonsOpenTheirDialogs()
     {
         menu.ColdStart();
