@@ -15,24 +15,10 @@ public class PrefsBench
     private int coins;
 
     [GlobalSetup]
-    public void Setup()
-    {
-        folder = Path.Combine(Path.GetTempPath(), "tolvex-bench-" + Guid.NewGuid().ToString("N"));
-        Prefs.Use(SqlitePreferenceBackend.Open(folder));
-
-        // A store that already holds a player's worth of keys.
-        for (int i = 0; i < 200; i++)
-        {
-            Prefs.SetInt("level." + i, i);
-        }
-    }
+    public void Setup() => folder = BenchStore.OpenFilled();
 
     [GlobalCleanup]
-    public void Cleanup()
-    {
-        Prefs.Close();
-        Directory.Delete(folder, recursive: true);
-    }
+    public void Cleanup() => BenchStore.Close(folder);
 
     [Benchmark]
     public void SetInt() => Prefs.SetInt("coins", coins++);

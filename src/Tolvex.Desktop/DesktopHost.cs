@@ -27,6 +27,8 @@ internal sealed class DesktopHost : IDisposable
     public const string ENV_WINDOW_SIZE = "TOLVEX_WINDOW_SIZE";
     private const float MAX_FRAME_SECONDS = 0.1f;
 
+    private static readonly int[] backKeys = { (int)KeyboardKey.Escape, (int)KeyboardKey.Backspace };
+
     private readonly IAudioOutput audio;
     private readonly StartupTimeline timeline;
     private readonly FrameStats? stats = FrameStats.FromEnvironment();
@@ -232,13 +234,8 @@ internal sealed class DesktopHost : IDisposable
         lastMouse = mouse;
     }
 
-    private static void PollKeys()
-    {
-        if (Raylib.IsKeyPressed(KeyboardKey.Escape) || Raylib.IsKeyPressed(KeyboardKey.Backspace))
-        {
-            PointerInput.PushBack();
-        }
-    }
+    // raylib's queue of pressed keys, not the keys' state: a press released within the frame still counts.
+    private static void PollKeys() => KeyQueue.DrainBackPresses(static () => (int)Raylib.GetKeyPressed(), backKeys);
 
     private void PollFocus()
     {

@@ -132,7 +132,8 @@ public static class Program
         {
             if (SceneManager.IsRegistered(requested))
             {
-                return requested;
+                // A game scene still goes through the loading scene's start-up first.
+                return GameBoot.FirstSceneFor(requested);
             }
 
             Log.Error($"{ENV_SCENE}='{requested}' is not a registered scene; opening the first scene.");

@@ -21,14 +21,31 @@ public static class GameBoot
     // Scenes whose controllers are still to come: each loads the saved data and fits its canvas.
     private static readonly string[] placeholderScenes =
     {
-        SceneController.GAME_HEX2048,
-        SceneController.GAME_1010,
         SceneController.GAME_SHOOT_2048,
-        SceneController.GAME_DROP2048_SCENE,
     };
 
     /// <summary>Scenes registered as stand-ins; the menus treat their games as not built yet.</summary>
     public static readonly IReadOnlySet<string> PLACEHOLDER_SCENES = new HashSet<string>(placeholderScenes, StringComparer.Ordinal);
+
+    /// <summary>
+    /// The scene a host loads first when <paramref name="requested"/> names one to open (or null). A scene
+    /// of the game still starts through the loading scene, which loads the saved data, records the login
+    /// and starts the process-wide services, and then opens it in place of the usual next scene; any other
+    /// registered scene (a host's own diagnostic screen) opens as it is.
+    /// </summary>
+    public static string FirstSceneFor(string? requested)
+    {
+        if (string.IsNullOrWhiteSpace(requested) || requested == FIRST_SCENE || !IsGameScene(requested))
+        {
+            return string.IsNullOrWhiteSpace(requested) ? FIRST_SCENE : requested;
+        }
+
+        LoadingScene.openFirst = requested;
+        return FIRST_SCENE;
+    }
+
+    private static bool IsGameScene(string scene) =>
+        scene is SceneController.INDEX_SCENE or SceneController.GAME_TOLVEX or GameColorMenu.SCENE_NAME || PLACEHOLDER_SCENES.Contains(scene);
 
     /// <summary>Registers everything the game needs; hosts call it once after the engine is set up.</summary>
     public static void Register()
@@ -38,6 +55,12 @@ public static class GameBoot
         SoundBank.RegisterAll();
         SceneManager.Register(SceneController.LOADING_SCENE, LoadingScene.Build);
         SceneManager.Register(SceneController.GAME_TOLVEX, Games.Rings.TolvexScene.Build);
+        SceneManager.Register(SceneController.GAME_1010, Games.Block1010.Game1010Scene.Build);
+        SceneManager.Register(SceneController.GAME_HEX2048, Games.Hex2048.GameHex2048Scene.Build);
+        SceneManager.Register(SceneController.GAME_DROP2048_SCENE, Games.Drop2048.Drop2048Scene.Build);
+        SceneManager.Register(Games.Brimla.BrimlaScene.SCENE_NAME, Games.Brimla.BrimlaScene.Build);
+        SceneManager.Register(Games.Brimla.GameColorMenu.SCENE_NAME, Games.Brimla.GameColorMenu.Build);
+        SceneManager.Register(SceneController.GAME_MERGED, Games.Merged.MergedScene.Build);
         foreach (string scene in placeholderScenes)
         {
             SceneManager.Register(scene, PlaceholderScene.Build);

@@ -73,7 +73,7 @@ public sealed class GlobalManagerTests : IDisposable
     }
 
     [Fact]
-    public void PauseAndQuitWriteTheOnlineTimeAndNothingElseDoes()
+    public void PauseAndQuitWriteTheOnlineTime()
     {
         Host.Step(90);
         Assert.False(Prefs.HasKey(UserData.KEY_ONLINETIME_4GIFT));
@@ -92,6 +92,52 @@ public sealed class GlobalManagerTests : IDisposable
         game.Restart();
         Host.LoadScene(GameBoot.FIRST_SCENE);
         Assert.Equal(2.5f, GlobalManager.onlineTime4Gift, 3);
+    }
+
+    [Fact]
+    public void FocusedPlayWritesTheOnlineTimeEveryThirtySecondsSoAKillLosesNoMore()
+    {
+        Host.Step(60 * 29);
+        Assert.False(Prefs.HasKey(UserData.KEY_ONLINETIME_4GIFT));
+
+        Host.Step(60 * 2);
+        Assert.Equal(30f, Prefs.GetFloat(UserData.KEY_ONLINETIME_4GIFT), 1);
+
+        Host.Step(60 * 30);
+        Assert.Equal(60f, Prefs.GetFloat(UserData.KEY_ONLINETIME_4GIFT), 1);
+    }
+
+    [Fact]
+    public void AStoreThatCannotSaveIsToldToThePlayerOnceAtStart()
+    {
+        Assert.Null(SystemToast.Current);
+        game.Restart();
+        Prefs.Use(new ReadOnlyBackend());
+        WithoutAppOpenAds();
+        Host.LoadScene(GameBoot.FIRST_SCENE);
+        Host.Step();
+        Assert.Equal(GlobalManager.READ_ONLY_MESSAGE, SystemToast.Current?.Message);
+
+        // Later scenes do not repeat it.
+        SystemToast.Current!.GameObject.DestroyNow();
+        Host.LoadScene(GameBoot.FIRST_SCENE);
+        Host.Step(5);
+        Assert.Null(SystemToast.Current);
+    }
+
+    private sealed class ReadOnlyBackend : IPreferenceBackend
+    {
+        public bool IsReadOnly => true;
+
+        public IReadOnlyDictionary<string, PrefValue> ReadAll() => new Dictionary<string, PrefValue>();
+
+        public void Write(string key, PrefValue value)
+        {
+        }
+
+        public void Dispose()
+        {
+        }
     }
 
     [Fact]

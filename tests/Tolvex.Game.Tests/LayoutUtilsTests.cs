@@ -28,7 +28,7 @@ public sealed class LayoutUtilsTests : IDisposable
     }
 
     [Fact]
-    public void VisibleSizeIsComputedOnceButTheFitTestFollowsTheScreen()
+    public void VisibleSizeFollowsAResizedScreen()
     {
         Screen.SetSize(1536, 2048);
         Assert.Equal(1440f, LayoutUtils.RealWidth(), 3);
@@ -36,8 +36,8 @@ public sealed class LayoutUtilsTests : IDisposable
 
         Screen.SetSize(1080, 2340);
 
-        Assert.Equal(1440f, LayoutUtils.RealWidth(), 3);
-        Assert.Equal(1920f, LayoutUtils.RealHeight(), 3);
+        Assert.Equal(1080f, LayoutUtils.RealWidth(), 3);
+        Assert.Equal(2340f, LayoutUtils.RealHeight(), 3);
         Assert.True(LayoutUtils.IsFixWidth());
     }
 }

@@ -54,6 +54,30 @@ public sealed class LoadingSceneTests : IDisposable
         Assert.Equal(2, SceneManager.LoadCount);
     }
 
+    [Theory]
+    [InlineData("GameTolvex")]
+    [InlineData("GameIndex")]
+    public void ASceneOpenedByNameStartsThroughTheLoadingSceneAndThenOpensInPlaceOfTheUsualOne(string scene)
+    {
+        Prefs.SetInt(DataRingUtils.KEY_MAX_COMPLETE_LEVEL, 2);
+        Host.LoadScene(GameBoot.FirstSceneFor(scene));
+        Assert.True(Host.StepUntil(() => SceneManager.ActiveSceneName == scene, maxFrames: 10));
+
+        // The start-up ran: the login is recorded, the global manager counts the gift's time and takes Back.
+        Assert.Equal(game.Today.ToString(CultureInfo.InvariantCulture), Prefs.GetString(UserData.KEY_LOGIN_DAYS));
+        Host.StepSeconds(2f);
+        Assert.Contains(Host.DrawnTexts(), t => t == "09:58" || t == "09:57");
+        Host.PressBack();
+        Assert.Equal(GlobalManager.EXIT_HINT, Tolvex.Game.Shell.Ui.SystemToast.Current?.Message);
+
+        // Only the first pass is redirected: later changes go where they are sent.
+        SceneController.GotoIndexScene();
+        Assert.True(Host.StepUntil(() => SceneManager.ActiveSceneName == SceneController.INDEX_SCENE, maxFrames: 10));
+    }
+
+    [Fact]
+    public void AHostsOwnSceneOpensAsItIs() => Assert.Equal("DesktopSelfTest", GameBoot.FirstSceneFor("DesktopSelfTest"));
+
     [Fact]
     public void LoadingSceneLoadsTheSavedDataAndRecordsTheLoginOnCreation()
     {

@@ -203,4 +203,34 @@ public sealed class UserDataTests : IDisposable
 
         Assert.Equal(42.5f, UserData.GetOnlineTime4Gift());
     }
+
+    [Theory]
+    [InlineData(0, new int[0], 1)]
+    [InlineData(0, new[] { 3, 2, 7, 0, 5, 1 }, 6)]
+    [InlineData(-4, new[] { 179, 3 }, 180)]
+    [InlineData(0, new[] { 180, 1 }, 180)]
+    [InlineData(42, new[] { 3, 2 }, 42)]
+    public void PlayingLevelIsTheStoredOneOrTheLevelAfterTheHighestRated(int storedPlaying, int[] ratings, int expected)
+    {
+        Prefs.SetInt(UserData.KEY_PLAYING_LEVEL, storedPlaying);
+        for (int i = 0; i + 1 < ratings.Length; i += 2)
+        {
+            UserData.SetLevelRating(ratings[i], ratings[i + 1]);
+        }
+
+        Assert.Equal(expected, UserData.GetPlayingLevel());
+    }
+
+    [Fact]
+    public void ALevelRatingOnlyRisesAndIsWrittenThrough()
+    {
+        UserData.SetLevelRating(4, 2);
+        UserData.SetLevelRating(4, 1);
+        UserData.SetLevelRating(9, 3);
+        UserData.SetLevelRating(4, 3);
+
+        Assert.Equal(3, UserData.GetLevelRating(4));
+        Assert.Equal(0, UserData.GetLevelRating(5));
+        Assert.Equal("4,3,9,3", Prefs.GetString(UserData.KEY_LEVEL_RATING));
+    }
 }

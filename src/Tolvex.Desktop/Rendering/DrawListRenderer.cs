@@ -118,6 +118,9 @@ internal sealed class DrawListRenderer : IDisposable
                 case DrawKind.Text:
                     text.Draw(c, c.Transform * view.CanvasToWindow);
                     break;
+                case DrawKind.ConvexPolygon:
+                    DrawPolygon(c, list.Vertices, view);
+                    break;
                 case DrawKind.PushClip:
                     clips.Add(Intersect(CanvasToPixels(c.Clip, view.CanvasToWindow), screenClip));
                     Scissor(clips[^1]);
@@ -414,6 +417,28 @@ internal sealed class DrawListRenderer : IDisposable
         else
         {
             Cell(r, 0f, 1f, 1f, 0f, keep, m, texture, tint);
+        }
+    }
+
+    /// <summary>A solid convex polygon as a fan of triangles from its first point.</summary>
+    private static void DrawPolygon(in DrawCommand c, ReadOnlySpan<Vector2> vertices, in FrameView view)
+    {
+        Raylib_cs.Color tint = Gpu.Premultiplied(c.Color);
+        if (tint.A == 0 || c.VertexCount < 3 || c.VertexStart + c.VertexCount > vertices.Length)
+        {
+            return;
+        }
+
+        Matrix3x2 m = c.Transform * view.CanvasToWindow;
+        uint texture = Rlgl.GetTextureIdDefault();
+        ReadOnlySpan<Vector2> points = vertices.Slice(c.VertexStart, c.VertexCount);
+        Vector2 first = Vector2.Transform(points[0], m);
+        Vector2 previous = Vector2.Transform(points[1], m);
+        for (int i = 2; i < points.Length; i++)
+        {
+            Vector2 next = Vector2.Transform(points[i], m);
+            Gpu.Triangle(texture, first, Vector2.Zero, previous, Vector2.Zero, next, Vector2.Zero, tint);
+            previous = next;
         }
     }
 

@@ -61,8 +61,12 @@ public static class PointerInput
             }
         }
 
+        // Two presses that came in one frame are two presses: the second shows on the next frame.
         BackPressed = backPresses > 0;
-        backPresses = 0;
+        if (backPresses > 0)
+        {
+            backPresses--;
+        }
     }
 
     internal static void Reset()

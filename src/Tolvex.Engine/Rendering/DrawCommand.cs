@@ -34,6 +34,11 @@ public struct DrawCommand
     /// <summary>Canvas-space clip rectangle of a push.</summary>
     public Rect Clip;
 
+    /// <summary>A convex polygon's first point in <see cref="DrawList.Vertices"/>.</summary>
+    public int VertexStart;
+
+    public int VertexCount;
+
     /// <summary>The object that drew it, for tests and debugging.</summary>
     public GameObject? Source;
 }

@@ -13,4 +13,10 @@ public enum DrawKind : byte
 
     /// <summary>Restores the clip in force before the matching push.</summary>
     PopClip,
+
+    /// <summary>
+    /// A solid convex polygon: <see cref="DrawCommand.VertexCount"/> points of <see cref="DrawList.Vertices"/>
+    /// from <see cref="DrawCommand.VertexStart"/>, in the node's own space, in order around the edge.
+    /// </summary>
+    ConvexPolygon,
 }

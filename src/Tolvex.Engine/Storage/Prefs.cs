@@ -19,6 +19,29 @@ public static class Prefs
     /// <summary>Writes passed to the backend since the store was opened.</summary>
     public static int WriteCount { get; private set; }
 
+    /// <summary>True when the store shows stored values but cannot save changes (a read-only data folder).</summary>
+    public static bool IsReadOnly
+    {
+        get
+        {
+            lock (gate)
+            {
+                return backend.IsReadOnly;
+            }
+        }
+    }
+
+    internal static IPreferenceBackend Backend
+    {
+        get
+        {
+            lock (gate)
+            {
+                return backend;
+            }
+        }
+    }
+
     /// <summary>Switches to a backend, loading what it holds. The old backend is closed.</summary>
     public static void Use(IPreferenceBackend newBackend)
     {

@@ -10,8 +10,13 @@ namespace Tolvex.Engine.Storage;
 /// <c>prefs(key TEXT PRIMARY KEY, type TEXT NOT NULL, value NOT NULL)</c>, in WAL mode.
 /// </summary>
 /// <remarks>
-/// Every <see cref="Write"/> is one autocommit upsert through a prepared command, so it has reached the
-/// file before the call returns. The file is read once, at <see cref="Open"/>.
+/// Every <see cref="Write"/> is one autocommit upsert through a prepared command, so normally it has reached
+/// the file before the call returns. The file is read once, at <see cref="Open"/>.
+/// Another process may hold the file's write lock. A write then never waits for it beyond a few
+/// milliseconds (it runs on the game's frame): it stays pending, in memory and in order, and a timer commits
+/// everything pending in one transaction as soon as the lock is free; closing waits a little for it.
+/// A file that may be read but not written (a read-only folder) is opened read-only: its values show, and
+/// the changes of the run stay in memory (<see cref="IsReadOnly"/>).
 /// </remarks>
 public sealed class SqlitePreferenceBackend : IPreferenceBackend
 {
@@ -26,6 +31,22 @@ public sealed class SqlitePreferenceBackend : IPreferenceBackend
 
     private const string TIME_STAMP_FORMAT = "yyyyMMdd'T'HHmmss'Z'";
 
+    /// <summary>SQLite's own wait for a lock, per statement; short, because a write runs on the frame.</summary>
+    internal const int BUSY_TIMEOUT_MS = 3;
+
+    /// <summary>How often pending writes are tried again while the file is busy.</summary>
+    internal static readonly TimeSpan RETRY_INTERVAL = TimeSpan.FromMilliseconds(100);
+
+    /// <summary>How long opening tries a busy file before it goes on with what it could read.</summary>
+    internal static readonly TimeSpan OPEN_PATIENCE = TimeSpan.FromSeconds(1.5);
+
+    /// <summary>How long closing waits for a busy file to take the writes still pending.</summary>
+    internal static readonly TimeSpan CLOSE_PATIENCE = TimeSpan.FromSeconds(3);
+
+    // Microsoft.Data.Sqlite retries a busy statement in managed code for its command timeout (30 s by
+    // default); -1 turns that off, so only SQLite's short busy timeout above applies.
+    private const int NO_MANAGED_RETRY = -1;
+
     private const string CREATE_SQL =
         "CREATE TABLE IF NOT EXISTS prefs(key TEXT PRIMARY KEY, type TEXT NOT NULL, value NOT NULL)";
 
@@ -39,39 +60,74 @@ public sealed class SqlitePreferenceBackend : IPreferenceBackend
     private const int SQLITE_FORMAT = 24;
     private const int SQLITE_NOTADB = 26;
 
+    private const int SQLITE_PERM = 3;
+    private const int SQLITE_BUSY = 5;
+    private const int SQLITE_LOCKED = 6;
+    private const int SQLITE_READONLY = 8;
+    private const int SQLITE_CANTOPEN = 14;
+
     private readonly object gate = new();
-    private readonly SqliteConnection connection;
-    private readonly SqliteCommand upsert;
-    private readonly SqliteParameter keyParameter;
-    private readonly SqliteParameter typeParameter;
-    private readonly SqliteParameter valueParameter;
+    private readonly SqliteConnection? connection;
+    private readonly SqliteCommand? upsert;
+    private readonly SqliteParameter? keyParameter;
+    private readonly SqliteParameter? typeParameter;
+    private readonly SqliteParameter? valueParameter;
     private readonly Dictionary<string, PrefValue> values;
+
+    // Writes not yet in the file, oldest first; a key written again moves to the end with its new value.
+    private readonly List<KeyValuePair<string, PrefValue>> pending = new();
+    private readonly Timer retryTimer;
+    private bool setupDone;
+    private bool busyReported;
+    private bool failureReported;
     private bool disposed;
 
-    private SqlitePreferenceBackend(string filePath, SqliteConnection connection, Dictionary<string, PrefValue> values)
+    private SqlitePreferenceBackend(string filePath, SqliteConnection? connection, Dictionary<string, PrefValue> values, bool setupDone)
     {
         FilePath = filePath;
         this.connection = connection;
         this.values = values;
+        this.setupDone = setupDone;
+        retryTimer = new Timer(static state => ((SqlitePreferenceBackend)state!).Retry(), this, Timeout.Infinite, Timeout.Infinite);
+        if (connection == null)
+        {
+            return;
+        }
+
         upsert = connection.CreateCommand();
         upsert.CommandText = UPSERT_SQL;
+        upsert.CommandTimeout = NO_MANAGED_RETRY;
         keyParameter = upsert.Parameters.Add("$key", SqliteType.Text);
         typeParameter = upsert.Parameters.Add("$type", SqliteType.Text);
         valueParameter = upsert.Parameters.Add("$value", SqliteType.Text);
-
-        // Prepared once; each write only rebinds the three parameters.
-        upsert.Prepare();
     }
 
     /// <summary>The full path of prefs.db.</summary>
     public string FilePath { get; }
 
+    /// <summary>The file could only be opened for reading: changes of this run are kept in memory.</summary>
+    public bool IsReadOnly => connection == null;
+
+    /// <summary>Writes that the file has not taken yet (it is busy); they are retried until it does.</summary>
+    public int PendingCount
+    {
+        get
+        {
+            lock (gate)
+            {
+                return pending.Count;
+            }
+        }
+    }
+
     /// <summary>
     /// Opens (or creates) prefs.db in <paramref name="folder"/>, creating the folder if needed. A file that
-    /// cannot be opened or read is moved aside and a fresh store starts, so the game always starts.
+    /// cannot be opened or read is moved aside and a fresh store starts, so the game always starts. A file
+    /// that is busy is tried for a moment and then used as it reads; a file that may not be written is
+    /// opened read-only.
     /// </summary>
     /// <exception cref="IOException">The folder cannot be created or the file cannot be moved aside.</exception>
-    /// <exception cref="SqliteException">The file is sound but cannot be used (no permission, locked, disk error).</exception>
+    /// <exception cref="SqliteException">The file is sound but cannot be used at all (not even read).</exception>
     public static SqlitePreferenceBackend Open(string folder)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(folder);
@@ -79,10 +135,17 @@ public sealed class SqlitePreferenceBackend : IPreferenceBackend
         Directory.CreateDirectory(dir);
         string path = Path.Combine(dir, FILE_NAME);
 
-        Dictionary<string, PrefValue>? salvaged;
+        Dictionary<string, PrefValue> rows;
+        Dictionary<string, PrefValue>? salvaged = null;
         try
         {
-            return OpenFile(path, Inspect(path), null);
+            rows = WhileBusy(path, () => Inspect(path, immutable: false));
+        }
+        catch (SqliteException e) when (IsNotWritable(e) && File.Exists(path))
+        {
+            // A WAL file in a folder we may not write cannot even be read normally (its index file cannot
+            // be made); read the file as it stands instead.
+            return OpenReadOnly(path, Inspect(path, immutable: true), e.Message);
         }
         catch (Exception e) when (IsDamage(e))
         {
@@ -90,9 +153,17 @@ public sealed class SqlitePreferenceBackend : IPreferenceBackend
             string aside = MoveAside(path);
             string kept = salvaged is { Count: > 0 } ? $", {salvaged.Count} readable entries carried over" : string.Empty;
             Log.Error($"Preference file {path} cannot be read ({e.Message}); moved aside as {Path.GetFileName(aside)}, starting a fresh store{kept}.");
+            rows = new Dictionary<string, PrefValue>(StringComparer.Ordinal);
         }
 
-        return OpenFile(path, new Dictionary<string, PrefValue>(StringComparer.Ordinal), salvaged);
+        try
+        {
+            return OpenFile(path, rows, salvaged);
+        }
+        catch (SqliteException e) when (IsNotWritable(e) && File.Exists(path))
+        {
+            return OpenReadOnly(path, rows, e.Message);
+        }
     }
 
     /// <summary>What the file held when it was opened, plus the writes made since.</summary>
@@ -105,7 +176,7 @@ public sealed class SqlitePreferenceBackend : IPreferenceBackend
         }
     }
 
-    /// <summary>Stores one value; it is in the file when this returns.</summary>
+    /// <summary>Stores one value; it is in the file when this returns, unless the file is busy or read-only.</summary>
     /// <remarks>
     /// synchronous=NORMAL in WAL mode does not fsync on commit, and that is enough here: the commit has been
     /// written into the WAL file with write(), so the pages sit in the OS page cache, and a process that is
@@ -117,38 +188,86 @@ public sealed class SqlitePreferenceBackend : IPreferenceBackend
     public void Write(string key, PrefValue value)
     {
         ArgumentNullException.ThrowIfNull(key);
-        object stored = value.Type switch
-        {
-            PrefType.Int => value.IntValue,
 
-            // SQLite stores a NaN as NULL, which the NOT NULL column refuses; say so plainly instead.
-            PrefType.Float => double.IsNaN(value.FloatValue)
-                ? throw new ArgumentException($"Preference '{key}': NaN cannot be stored.", nameof(value))
-                : value.FloatValue,
-            PrefType.String => value.StringValue ?? string.Empty,
-            _ => throw new ArgumentOutOfRangeException(nameof(value), value.Type, "Unknown preference type."),
-        };
+        // SQLite stores a NaN as NULL, which the NOT NULL column refuses; say so plainly instead.
+        if (value.Type == PrefType.Float && double.IsNaN(value.FloatValue))
+        {
+            throw new ArgumentException($"Preference '{key}': NaN cannot be stored.", nameof(value));
+        }
+
+        if (value.Type is not (PrefType.Int or PrefType.Float or PrefType.String))
+        {
+            throw new ArgumentOutOfRangeException(nameof(value), value.Type, "Unknown preference type.");
+        }
 
         lock (gate)
         {
             ObjectDisposedException.ThrowIf(disposed, this);
-            keyParameter.Value = key;
-            typeParameter.Value = TypeName(value.Type);
-            valueParameter.SqliteType = value.Type switch
-            {
-                PrefType.Int => SqliteType.Integer,
-                PrefType.Float => SqliteType.Real,
-                _ => SqliteType.Text,
-            };
-            valueParameter.Value = stored;
-            upsert.ExecuteNonQuery();
             values[key] = value;
+            if (connection == null)
+            {
+                return;
+            }
+
+            int at = pending.FindIndex(p => string.Equals(p.Key, key, StringComparison.Ordinal));
+            if (at >= 0)
+            {
+                pending.RemoveAt(at);
+            }
+
+            pending.Add(new KeyValuePair<string, PrefValue>(key, value));
+
+            // While the file is busy the timer does the trying; a write only joins the queue.
+            if (!busyReported && !failureReported)
+            {
+                TryCommit();
+            }
         }
     }
 
-    /// <summary>Closes the file (pooling is off, so this really releases it).</summary>
+    /// <summary>Waits up to <paramref name="patience"/> for every pending write to reach the file.</summary>
+    /// <returns>True when nothing is pending any more.</returns>
+    public bool WaitCommitted(TimeSpan patience)
+    {
+        DateTime until = DateTime.UtcNow + patience;
+        while (true)
+        {
+            lock (gate)
+            {
+                if (pending.Count == 0 || disposed)
+                {
+                    return pending.Count == 0;
+                }
+
+                TryCommit();
+                if (pending.Count == 0)
+                {
+                    return true;
+                }
+            }
+
+            if (DateTime.UtcNow >= until)
+            {
+                return false;
+            }
+
+            Thread.Sleep(20);
+        }
+    }
+
+    /// <summary>Commits what is still pending (waiting a little for a busy file), then closes the file.</summary>
     public void Dispose()
     {
+        int left = PendingCount;
+        if (left > 0 && !WaitCommitted(CLOSE_PATIENCE))
+        {
+            lock (gate)
+            {
+                string keys = string.Join(", ", pending.Select(static p => p.Key));
+                Log.Error($"Preference file {FilePath} stayed busy; {pending.Count} changes could not be saved before closing ({keys}).");
+            }
+        }
+
         lock (gate)
         {
             if (disposed)
@@ -157,9 +276,125 @@ public sealed class SqlitePreferenceBackend : IPreferenceBackend
             }
 
             disposed = true;
-            upsert.Dispose();
-            connection.Dispose();
+            retryTimer.Dispose();
+            upsert?.Dispose();
+            connection?.Dispose();
         }
+    }
+
+    /// <summary>
+    /// Commits everything pending: one upsert when a single write waits, else one transaction, so the file
+    /// goes from one state the game had to a later one. Busy: keep it all and let the timer try again.
+    /// </summary>
+    private void TryCommit()
+    {
+        if (pending.Count == 0 || connection == null || upsert == null)
+        {
+            return;
+        }
+
+        bool inTransaction = false;
+        try
+        {
+            if (!setupDone)
+            {
+                Setup(connection, FilePath);
+                setupDone = true;
+            }
+
+            if (pending.Count > 1)
+            {
+                Execute(connection, "BEGIN IMMEDIATE");
+                inTransaction = true;
+            }
+
+            foreach (KeyValuePair<string, PrefValue> entry in pending)
+            {
+                Upsert(entry.Key, entry.Value);
+            }
+
+            if (inTransaction)
+            {
+                Execute(connection, "COMMIT");
+                inTransaction = false;
+            }
+
+            if (busyReported || failureReported)
+            {
+                Log.Info($"Preference file {FilePath} took the {pending.Count} pending changes.");
+            }
+
+            pending.Clear();
+            busyReported = false;
+            failureReported = false;
+            retryTimer.Change(Timeout.Infinite, Timeout.Infinite);
+        }
+        catch (SqliteException e)
+        {
+            if (inTransaction)
+            {
+                TryRollback();
+            }
+
+            if (IsBusy(e))
+            {
+                if (!busyReported)
+                {
+                    Log.Warn($"Preference file {FilePath} is busy (another process holds it: {e.Message}); {pending.Count} changes kept pending and retried.");
+                }
+
+                busyReported = true;
+            }
+            else
+            {
+                // Not a lock (a full disk, an I/O error): the values stay in memory and pending, and are
+                // tried again, so nothing set is lost while the process lives.
+                if (!failureReported)
+                {
+                    Log.Error($"Preference file {FilePath} did not take {pending.Count} changes ({e.Message}); kept pending and retried.");
+                }
+
+                failureReported = true;
+            }
+
+            retryTimer.Change(RETRY_INTERVAL, RETRY_INTERVAL);
+        }
+    }
+
+    private void Retry()
+    {
+        lock (gate)
+        {
+            if (!disposed)
+            {
+                TryCommit();
+            }
+        }
+    }
+
+    private void TryRollback()
+    {
+        try
+        {
+            Execute(connection!, "ROLLBACK");
+        }
+        catch (SqliteException)
+        {
+            // A failed statement may already have ended the transaction.
+        }
+    }
+
+    private void Upsert(string key, PrefValue value)
+    {
+        keyParameter!.Value = key;
+        typeParameter!.Value = TypeName(value.Type);
+        (valueParameter!.SqliteType, valueParameter.Value) = value.Type switch
+        {
+            PrefType.Int => (SqliteType.Integer, (object)value.IntValue),
+            PrefType.Float => (SqliteType.Real, value.FloatValue),
+            _ => (SqliteType.Text, value.StringValue ?? string.Empty),
+        };
+        upsert!.ExecuteNonQuery();
     }
 
     private static string TypeName(PrefType type) => type switch
@@ -177,14 +412,62 @@ public sealed class SqlitePreferenceBackend : IPreferenceBackend
         // A pooled connection would keep the file open after Dispose, and a damaged file could not be
         // moved aside cleanly; one connection lives for the whole run anyway.
         Pooling = false,
+        DefaultTimeout = NO_MANAGED_RETRY,
     }.ToString();
+
+    // The file as it stands, without locks or its WAL: for a file in a folder we may not write.
+    private static string ImmutableConnectionString(string path) => new SqliteConnectionStringBuilder
+    {
+        DataSource = new Uri(path).AbsoluteUri + "?immutable=1",
+        Mode = SqliteOpenMode.ReadOnly,
+        Pooling = false,
+        DefaultTimeout = NO_MANAGED_RETRY,
+    }.ToString();
+
+    private static SqliteConnection OpenConnection(string connectionString)
+    {
+        var connection = new SqliteConnection(connectionString);
+        try
+        {
+            connection.Open();
+            Execute(connection, "PRAGMA busy_timeout=" + BUSY_TIMEOUT_MS.ToString(CultureInfo.InvariantCulture));
+            return connection;
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>Runs <paramref name="step"/> again while the file is busy, for <see cref="OPEN_PATIENCE"/> at most.</summary>
+    private static T WhileBusy<T>(string path, Func<T> step)
+    {
+        DateTime until = DateTime.UtcNow + OPEN_PATIENCE;
+        while (true)
+        {
+            try
+            {
+                return step();
+            }
+            catch (SqliteException e) when (IsBusy(e) && DateTime.UtcNow < until)
+            {
+                Thread.Sleep(25);
+            }
+            catch (SqliteException e) when (IsBusy(e))
+            {
+                Log.Warn($"Preference file {path} stayed busy while opening ({e.Message}).");
+                throw;
+            }
+        }
+    }
 
     /// <summary>
     /// Reads and checks an existing file through a read-only connection, so that a damaged file (and its WAL)
     /// is moved aside exactly as it was found: a writable connection would switch its journal mode, or
     /// checkpoint its WAL into it on close and delete the WAL.
     /// </summary>
-    private static Dictionary<string, PrefValue> Inspect(string path)
+    private static Dictionary<string, PrefValue> Inspect(string path, bool immutable)
     {
         var rows = new Dictionary<string, PrefValue>(StringComparer.Ordinal);
         if (!File.Exists(path))
@@ -192,8 +475,7 @@ public sealed class SqlitePreferenceBackend : IPreferenceBackend
             return rows;
         }
 
-        using var connection = new SqliteConnection(ConnectionString(path, SqliteOpenMode.ReadOnly));
-        connection.Open();
+        using SqliteConnection connection = OpenConnection(immutable ? ImmutableConnectionString(path) : ConnectionString(path, SqliteOpenMode.ReadOnly));
         if (HasTable(connection))
         {
             rows = ReadRows(connection, path);
@@ -210,22 +492,30 @@ public sealed class SqlitePreferenceBackend : IPreferenceBackend
         return rows;
     }
 
+    private static SqlitePreferenceBackend OpenReadOnly(string path, Dictionary<string, PrefValue> rows, string reason)
+    {
+        Log.Warn($"Preference file {path} cannot be written ({reason}); opened read-only with {rows.Count} entries, and this run's changes are kept in memory only.");
+        return new SqlitePreferenceBackend(path, null, rows, setupDone: true);
+    }
+
     private static SqlitePreferenceBackend OpenFile(string path, Dictionary<string, PrefValue> rows, Dictionary<string, PrefValue>? carryOver)
     {
-        var connection = new SqliteConnection(ConnectionString(path, SqliteOpenMode.ReadWriteCreate));
+        SqliteConnection connection = OpenConnection(ConnectionString(path, SqliteOpenMode.ReadWriteCreate));
         SqlitePreferenceBackend? backend = null;
         try
         {
-            connection.Open();
-            string mode = Scalar(connection, "PRAGMA journal_mode=WAL")?.ToString() ?? string.Empty;
-            if (!string.Equals(mode, "wal", StringComparison.OrdinalIgnoreCase))
+            bool setupDone = false;
+            try
             {
-                Log.Warn($"Preference file {path} runs in journal mode '{mode}', not WAL.");
+                WhileBusy(path, () => Setup(connection, path));
+                setupDone = true;
+            }
+            catch (SqliteException e) when (IsBusy(e))
+            {
+                // Go on with what was read; the set-up and the first writes happen once the file is free.
             }
 
-            Execute(connection, "PRAGMA synchronous=NORMAL");
-            Execute(connection, CREATE_SQL);
-            backend = new SqlitePreferenceBackend(path, connection, rows);
+            backend = new SqlitePreferenceBackend(path, connection, rows, setupDone);
             if (carryOver != null)
             {
                 foreach (KeyValuePair<string, PrefValue> entry in carryOver)
@@ -249,6 +539,19 @@ public sealed class SqlitePreferenceBackend : IPreferenceBackend
 
             throw;
         }
+    }
+
+    private static bool Setup(SqliteConnection connection, string path)
+    {
+        string mode = Scalar(connection, "PRAGMA journal_mode=WAL")?.ToString() ?? string.Empty;
+        if (!string.Equals(mode, "wal", StringComparison.OrdinalIgnoreCase))
+        {
+            Log.Warn($"Preference file {path} runs in journal mode '{mode}', not WAL.");
+        }
+
+        Execute(connection, "PRAGMA synchronous=NORMAL");
+        Execute(connection, CREATE_SQL);
+        return true;
     }
 
     /// <summary>False if there is no prefs table yet; throws if there is one of another shape.</summary>
@@ -323,6 +626,10 @@ public sealed class SqlitePreferenceBackend : IPreferenceBackend
         _ => raw.ToString() ?? "?",
     };
 
+    private static bool IsBusy(SqliteException e) => (e.SqliteErrorCode & 0xFF) is SQLITE_BUSY or SQLITE_LOCKED;
+
+    private static bool IsNotWritable(SqliteException e) => (e.SqliteErrorCode & 0xFF) is SQLITE_READONLY or SQLITE_CANTOPEN or SQLITE_PERM;
+
     private static bool IsDamage(Exception e) => e switch
     {
         DamagedFileException => true,
@@ -371,6 +678,7 @@ public sealed class SqlitePreferenceBackend : IPreferenceBackend
     {
         using SqliteCommand command = connection.CreateCommand();
         command.CommandText = sql;
+        command.CommandTimeout = NO_MANAGED_RETRY;
         return command.ExecuteScalar();
     }
 
@@ -378,6 +686,7 @@ public sealed class SqlitePreferenceBackend : IPreferenceBackend
     {
         using SqliteCommand command = connection.CreateCommand();
         command.CommandText = sql;
+        command.CommandTimeout = NO_MANAGED_RETRY;
         command.ExecuteNonQuery();
     }
 

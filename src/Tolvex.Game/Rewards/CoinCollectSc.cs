@@ -12,11 +12,16 @@ using Tolvex.Game.Shell.Ui;
 namespace Tolvex.Game.Rewards;
 
 /// <summary>
-/// One flying coin that carries <see cref="amountAdd"/> coins. Game-over dialogs spawn one per chunk of a
-/// reward; <see cref="FlyTo"/> does the whole owner's part: the flight to the counter and, on arrival,
-/// the sound, the credit, the counter's refresh and burst. A coin that was sent off but is destroyed
-/// before it lands credits its coins at once.
+/// One flying coin that shows coins on their way to the counter. Game-over dialogs spawn one per chunk of
+/// a reward; <see cref="FlyTo"/> does the whole owner's part: the flight to the counter and, on arrival,
+/// the sound, the counter's refresh and burst.
 /// </summary>
+/// <remarks>
+/// The owner credits the coins to the store when it pays them, before it makes the coins, so a game killed
+/// mid-flight keeps them; a coin only shows its part. <see cref="amountAdd"/> is the part it carries, which
+/// owners count off as coins land. The counters hold that part back until the coin lands
+/// (<see cref="HideCoin"/>) or goes away, so the balance seems to grow as the coins arrive.
+/// </remarks>
 public sealed class CoinCollectSc : Component
 {
     public const string OBJECT_NAME = "CoinCollect";
@@ -32,11 +37,14 @@ public sealed class CoinCollectSc : Component
 
     public Text? amountText;
 
-    /// <summary>The coins this coin carries; set by <see cref="InitCoinItem"/>.</summary>
+    /// <summary>The coins this coin shows; already in the store when it is made.</summary>
     public int amountAdd;
 
     private CoinItem? target;
     private bool inFlight;
+
+    // Coins of this coin that the counters do not show yet.
+    private int heldBack;
 
     /// <summary>Builds a coin at a canvas position under <paramref name="parent"/> carrying <paramref name="amount"/>.</summary>
     public static CoinCollectSc Create(GameObject parent, Vector2 worldPosition, int amount)
@@ -61,15 +69,24 @@ public sealed class CoinCollectSc : Component
         return sc;
     }
 
+    /// <summary>The coin carries <paramref name="amount"/>, which its owner has credited: the counters show it once it lands.</summary>
     public void InitCoinItem(int amount)
     {
-        amountAdd = amount;
+        ReleaseHold();
+        if (amount > 0)
+        {
+            heldBack = amount;
+            CoinItem.HoldBack(amount);
+        }
+
+        amountAdd = Math.Max(0, amount);
         if (amountText != null)
         {
             amountText.Value = string.Empty;
         }
     }
 
+    /// <summary>The coin has landed: it disappears and the counter shows its coins.</summary>
     public void HideCoin()
     {
         if (coin != null)
@@ -81,6 +98,12 @@ public sealed class CoinCollectSc : Component
         {
             amountText.Value = string.Empty;
         }
+
+        if (heldBack > 0)
+        {
+            ReleaseHold();
+            CoinItem.RefreshSceneCounter();
+        }
     }
 
     /// <summary>Shows the trail after <paramref name="delay"/> seconds.</summary>
@@ -88,8 +111,8 @@ public sealed class CoinCollectSc : Component
 
     /// <summary>
     /// Flies to the counter's "Coin" after <paramref name="delay"/> seconds along an arc; on arrival plays
-    /// the coin sound, credits <see cref="amountAdd"/> with <see cref="UserData.AddCoin"/>, refreshes and
-    /// bursts the counter, hides the coin and destroys it a second later.
+    /// the coin sound, shows the coins on the counter with a burst, hides the coin and destroys it a second
+    /// later.
     /// </summary>
     public void FlyTo(CoinItem counter, float delay, float seconds)
     {
@@ -128,21 +151,23 @@ public sealed class CoinCollectSc : Component
 
     protected override void OnDestroy()
     {
-        if (!inFlight)
-        {
-            return;
-        }
-
         inFlight = false;
-        if (amountAdd > 0)
+
+        // Gone before it landed (its scene unloaded): the coins are in the store already; show them.
+        if (heldBack > 0)
         {
-            UserData.AddCoin(amountAdd);
-            Log.Info($"Flying coin removed before landing; {amountAdd} coins credited at once.");
+            ReleaseHold();
             if (target is { IsDestroyed: false })
             {
                 target.RefreshCoinCount();
             }
         }
+    }
+
+    private void ReleaseHold()
+    {
+        CoinItem.Release(heldBack);
+        heldBack = 0;
     }
 
     private void Arrive()
@@ -154,14 +179,13 @@ public sealed class CoinCollectSc : Component
 
         inFlight = false;
         AudioManager.Instance?.PlayCoinGet();
-        UserData.AddCoin(amountAdd);
+        HideCoin();
         if (target is { IsDestroyed: false })
         {
             target.RefreshCoinCount();
             target.ShowBurst();
         }
 
-        HideCoin();
         coinTrail?.SetActive(false);
         GameObject.Destroy(DESTROY_AFTER_LANDING);
     }

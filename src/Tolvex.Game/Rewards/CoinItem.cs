@@ -16,6 +16,11 @@ namespace Tolvex.Game.Rewards;
 /// changes it calls <see cref="RefreshCoinCount"/>, and <see cref="ShowBurst"/> when coins arrive. Its child
 /// "Coin" is where flying coins land.
 /// </summary>
+/// <remarks>
+/// Rewards are in the store the moment they are earned; the coins that show them fly afterwards. The coins
+/// still in the air are held back from the number shown (<see cref="HoldBack"/>, <see cref="Release"/>), so
+/// the counter still rises as each one lands.
+/// </remarks>
 public sealed class CoinItem : Component
 {
     public const string OBJECT_NAME = "CoinItem";
@@ -38,6 +43,45 @@ public sealed class CoinItem : Component
     public bool particlePlaying;
 
     private GameObject? coin;
+
+    // Coins credited to the store whose flight to the counter has not ended yet.
+    private static long coinsInFlight;
+
+    /// <summary>Coins credited but still flying to a counter.</summary>
+    public static long CoinsInFlight => coinsInFlight;
+
+    /// <summary>The balance a counter shows: the stored one less the coins still in the air.</summary>
+    public static long ShownBalance => Math.Max(0L, UserData.coinAmount - Math.Max(0L, coinsInFlight));
+
+    /// <summary>Coins just credited start their flight: the counters do not show them yet.</summary>
+    public static void HoldBack(int amount)
+    {
+        if (amount > 0)
+        {
+            coinsInFlight += amount;
+        }
+    }
+
+    /// <summary>Coins have landed (or their flight was cut short): the counters show them from now on.</summary>
+    public static void Release(int amount)
+    {
+        if (amount > 0)
+        {
+            coinsInFlight = Math.Max(0L, coinsInFlight - amount);
+        }
+    }
+
+    /// <summary>Redraws the counter of the scene on screen, if there is one.</summary>
+    public static void RefreshSceneCounter()
+    {
+        GameObject? item = GameObject.FindByName(OBJECT_NAME);
+        if (item is { IsDestroyed: false })
+        {
+            item.GetComponent<CoinItem>()?.RefreshCoinCount();
+        }
+    }
+
+    internal static void ResetForTests() => coinsInFlight = 0;
 
     /// <summary>
     /// Builds a counter named "CoinItem" under <paramref name="parent"/>. With <paramref name="onTap"/> the
@@ -101,12 +145,12 @@ public sealed class CoinItem : Component
         return item;
     }
 
-    /// <summary>Writes the balance as a plain decimal number.</summary>
+    /// <summary>Writes the balance, less the coins still flying in, as a plain decimal number.</summary>
     public void RefreshCoinCount()
     {
         if (coinAmountText != null)
         {
-            coinAmountText.Value = UserData.coinAmount.ToString(CultureInfo.InvariantCulture);
+            coinAmountText.Value = ShownBalance.ToString(CultureInfo.InvariantCulture);
         }
     }
 

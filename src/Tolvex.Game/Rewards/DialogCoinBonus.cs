@@ -11,16 +11,17 @@ using Tolvex.Game.Shell.Ui;
 namespace Tolvex.Game.Rewards;
 
 /// <summary>
-/// The animation that pays a coin reward: a burst of light, a "+N" label and six or eight coins that pop
-/// up one after another, hold, and fly into the host's counter, each paying its part through
-/// <see cref="IGameCallback.AddCoinAmount"/> as it lands (see <see cref="CoinBonusPlan"/>). After the last
-/// landing the host hears <see cref="IGameCallback.OnCoinBonusComplete"/> and the dialog destroys itself.
+/// The animation that shows a coin reward: a burst of light, a "+N" label and six or eight coins that pop
+/// up one after another, hold, and fly into the host's counter (see <see cref="CoinBonusPlan"/>). After
+/// the last landing the host hears <see cref="IGameCallback.OnCoinBonusComplete"/> and the dialog destroys
+/// itself; landed coins stay where they landed until then.
 /// </summary>
 /// <remarks>
-/// No coin is ever lost: parts that have not landed when the dialog or its scene goes away are credited
-/// at once, and when the application pauses or quits the parts still in the air are credited ahead (the
-/// process may be killed in the background); those coins then land paying 0, so the host still sees every
-/// landing and the completion at their usual times.
+/// The whole amount is credited to the store when the bonus starts (<see cref="ShowBonus"/>), or was
+/// credited when it was earned (<see cref="ShowPaidBonus"/>), so a game killed mid-flight keeps it. Each
+/// landing then only shows its part: the counters hold the coins in the air back, each landing releases its
+/// part and calls <see cref="IGameCallback.AddCoinAmount"/> with 0, so the host refreshes and bursts its
+/// counter as before and credits nothing.
 /// </remarks>
 public sealed class DialogCoinBonus : Component
 {
@@ -48,14 +49,18 @@ public sealed class DialogCoinBonus : Component
 
     public IGameCallback? dialogCb;
 
+    // Coins of rewards credited when they were earned whose bonus has not started yet (a video's reward
+    // comes while the video still covers the game, and its bonus follows once the player is back).
+    private static int creditedAhead;
+
     private Image? shade;
     private CoinBonusPlan? plan;
     private GameObject? counter;
     private GameObject? layer;
 
-    // Parts landed so far, and coins credited ahead of their landing (at a pause or quit).
+    // Parts landed so far, and coins of the parts in the air that the counters do not show yet.
     private int landed;
-    private int prepaid;
+    private int heldBack;
     private bool finished;
 
     /// <summary>True from <see cref="ShowBonus"/> until the last part landed.</summary>
@@ -82,10 +87,19 @@ public sealed class DialogCoinBonus : Component
     }
 
     /// <summary>Builds the dialog under <paramref name="dialogLayer"/> and starts it: the host's usual <see cref="IGameCallback.GiveCoinBonus"/>.</summary>
-    public static DialogCoinBonus Create(GameObject dialogLayer, IGameCallback host, int coinAmount, bool showAdsOnComplete)
+    /// <param name="alreadyCredited">The amount went into the store when it was earned; the bonus only shows it.</param>
+    public static DialogCoinBonus Create(GameObject dialogLayer, IGameCallback host, int coinAmount, bool showAdsOnComplete, bool alreadyCredited = false)
     {
         DialogCoinBonus dialog = Instantiate(dialogLayer);
-        dialog.ShowBonus(host, coinAmount, showAdsOnComplete);
+        if (alreadyCredited)
+        {
+            dialog.ShowPaidBonus(host, coinAmount, showAdsOnComplete);
+        }
+        else
+        {
+            dialog.ShowBonus(host, coinAmount, showAdsOnComplete);
+        }
+
         return dialog;
     }
 
@@ -124,8 +138,31 @@ public sealed class DialogCoinBonus : Component
         return dialog;
     }
 
-    /// <summary>Starts the whole animation; called once, right after the dialog is built.</summary>
-    public void ShowBonus(IGameCallback cb, int coinAmount, bool showAdsOnComplete)
+    /// <summary>
+    /// Credits a reward the moment it is earned, for a bonus that a host will run a little later through
+    /// <see cref="IGameCallback.GiveCoinBonus"/>: that bonus then credits only what exceeds it.
+    /// </summary>
+    public static void CreditAhead(int amount)
+    {
+        if (amount > 0)
+        {
+            UserData.AddCoin(amount);
+            creditedAhead += amount;
+        }
+    }
+
+    /// <summary>A reward credited ahead will get no bonus (its dialog went away first): nothing more is owed for it.</summary>
+    public static void ForgetCreditedAhead(int amount) => creditedAhead = Math.Max(0, creditedAhead - Math.Max(0, amount));
+
+    internal static void ResetForTests() => creditedAhead = 0;
+
+    /// <summary>Credits <paramref name="coinAmount"/> at once (less what was credited ahead) and starts the animation that shows it; called once, right after the dialog is built.</summary>
+    public void ShowBonus(IGameCallback cb, int coinAmount, bool showAdsOnComplete) => Begin(cb, coinAmount, showAdsOnComplete, credit: true);
+
+    /// <summary>The same animation for coins that were credited when they were earned.</summary>
+    public void ShowPaidBonus(IGameCallback cb, int coinAmount, bool showAdsOnComplete) => Begin(cb, coinAmount, showAdsOnComplete, credit: false);
+
+    private void Begin(IGameCallback cb, int coinAmount, bool showAdsOnComplete, bool credit)
     {
         if (plan != null)
         {
@@ -137,6 +174,18 @@ public sealed class DialogCoinBonus : Component
         dialogCb = cb;
         showAds = showAdsOnComplete;
         plan = CoinBonusPlan.For(coinAmount);
+        if (credit)
+        {
+            int ahead = Math.Min(creditedAhead, plan.Amount);
+            creditedAhead -= ahead;
+            if (plan.Amount > ahead)
+            {
+                UserData.AddCoin(plan.Amount - ahead);
+            }
+        }
+
+        heldBack = plan.Amount;
+        CoinItem.HoldBack(heldBack);
         if (countLabel != null)
         {
             countLabel.Value = "+" + plan.Amount.ToString(CultureInfo.InvariantCulture);
@@ -159,16 +208,6 @@ public sealed class DialogCoinBonus : Component
         AnimateLabel(parts);
     }
 
-    protected override void OnApplicationPause(bool paused)
-    {
-        if (paused)
-        {
-            CreditAhead();
-        }
-    }
-
-    protected override void OnApplicationQuit() => CreditAhead();
-
     protected override void OnDestroy()
     {
         if (plan == null || finished)
@@ -176,27 +215,14 @@ public sealed class DialogCoinBonus : Component
             return;
         }
 
-        // Gone before the last landing (closed by the host, or its scene unloaded): pay the rest now.
-        int owed = PendingCoins - prepaid;
+        // Gone before the last landing (closed by the host, or its scene unloaded): the coins are in the
+        // store already; the counter shows them now.
         finished = true;
-        if (owed > 0)
+        CoinItem.Release(heldBack);
+        heldBack = 0;
+        if (RewardKit.LayerStays(layer) && counter is { IsDestroyed: false })
         {
-            UserData.AddCoin(owed);
-            Log.Info($"Coin bonus ended early; {owed} coins credited at once.");
-            if (RewardKit.LayerStays(layer) && counter is { IsDestroyed: false })
-            {
-                counter.GetComponent<CoinItem>()?.RefreshCoinCount();
-            }
-        }
-    }
-
-    private void CreditAhead()
-    {
-        int owed = PendingCoins - prepaid;
-        if (owed > 0)
-        {
-            UserData.AddCoin(owed);
-            prepaid += owed;
+            counter.GetComponent<CoinItem>()?.RefreshCoinCount();
         }
     }
 
@@ -248,7 +274,7 @@ public sealed class DialogCoinBonus : Component
             seq.Insert(fly + 0.12f, gem.TweenScale(1f, CoinBonusPlan.FLY_SECONDS - 0.12f).SetEase(Ease.InQuad));
         }
 
-        seq.InsertCallback(CoinBonusPlan.LandingTime(index), () => Land(index, gem));
+        seq.InsertCallback(CoinBonusPlan.LandingTime(index), () => Land(index));
     }
 
     private void AnimateBurst()
@@ -295,7 +321,7 @@ public sealed class DialogCoinBonus : Component
         }
     }
 
-    private void Land(int index, GameObject? gem)
+    private void Land(int index)
     {
         if (IsDestroyed || finished || plan == null)
         {
@@ -303,9 +329,9 @@ public sealed class DialogCoinBonus : Component
         }
 
         AudioManager.Instance?.PlayCoinGet();
-        int pay = plan.Pays[index];
-        int fromPrepaid = Math.Min(pay, prepaid);
-        prepaid -= fromPrepaid;
+        int pay = Math.Min(plan.Pays[index], heldBack);
+        heldBack -= pay;
+        CoinItem.Release(pay);
         landed = index + 1;
         bool last = index == plan.PartCount - 1;
         if (last)
@@ -313,13 +339,8 @@ public sealed class DialogCoinBonus : Component
             finished = true;
         }
 
-        // The counter's own coin takes over where this one landed.
-        if (gem is { IsDestroyed: false })
-        {
-            gem.LocalScale = Vector2.Zero;
-        }
-
-        dialogCb?.AddCoinAmount(pay - fromPrepaid);
+        // Already credited: the host only refreshes and bursts its counter.
+        dialogCb?.AddCoinAmount(0);
         if (!last)
         {
             return;

@@ -120,6 +120,9 @@ public sealed class DialogOnlineReward : VideoRewardDialog
         }
     }
 
+    // Without a host nothing is paid, so nothing is credited ahead either.
+    protected override int RewardCoins => dialogCb == null ? 0 : GameConfig.ONLINE_REWARD_RV;
+
     protected override void PayReward() => Collect(GameConfig.ONLINE_REWARD_RV);
 
     // The dialog is gone before it could run the coin bonus: credit the larger gift and take it.

@@ -138,6 +138,9 @@ public sealed class DialogWatchAd : VideoRewardDialog
         }
     }
 
+    // Without a host nothing is paid, so nothing is credited ahead either.
+    protected override int RewardCoins => dialogCb == null ? 0 : GameConfig.RV_COIN_REWARD;
+
     protected override void PayReward() => dialogCb?.GiveCoinBonus(Vector2.Zero, GameConfig.RV_COIN_REWARD, false);
 
     protected override void CreditRewardAtOnce()

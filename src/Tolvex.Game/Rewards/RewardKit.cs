@@ -28,8 +28,8 @@ internal static class RewardKit
     };
 
     /// <summary>
-    /// Credits coins straight to the profile, for rewards that can no longer run their animation (the
-    /// dialog or its scene went away first). The host redraws its counter only when its scene stays.
+    /// For rewards credited when earned that can no longer run their animation (the dialog or its scene
+    /// went away first): the coins stay in the store; the host redraws its counter only when its scene stays.
     /// </summary>
     public static void CreditAtOnce(int amount, IGameCallback? host, bool sceneStays, string what)
     {
@@ -38,8 +38,7 @@ internal static class RewardKit
             return;
         }
 
-        UserData.AddCoin(amount);
-        Log.Info($"{what} closed before paying; {amount} coins credited at once.");
+        Log.Info($"{what} closed before its coin bonus; the {amount} coins earned stay credited.");
         if (sceneStays && IsAlive(host))
         {
             host!.RefreshCoinAmount();

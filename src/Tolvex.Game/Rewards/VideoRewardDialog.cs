@@ -49,6 +49,9 @@ public abstract class VideoRewardDialog : Component, IRewardedCallback
         }
 
         givingReward = true;
+
+        // Earned now; the bonus that shows it follows once the player is back.
+        DialogCoinBonus.CreditAhead(RewardCoins);
         StartCoroutine(PayAfterDelay());
     }
 
@@ -65,10 +68,13 @@ public abstract class VideoRewardDialog : Component, IRewardedCallback
         RewardVideo.Request(this, ShowMessage);
     }
 
-    /// <summary>Pays the video's reward through the host; the dialog closes right after.</summary>
+    /// <summary>The coins the video earns.</summary>
+    protected abstract int RewardCoins { get; }
+
+    /// <summary>Shows the video's reward through the host's coin bonus; the dialog closes right after.</summary>
     protected abstract void PayReward();
 
-    /// <summary>Pays the video's reward without the dialog, which is already going away.</summary>
+    /// <summary>Finishes the video's reward without the dialog, which is already going away; its coins are in the store.</summary>
     protected abstract void CreditRewardAtOnce();
 
     protected sealed override void OnDestroy()
@@ -79,6 +85,7 @@ public abstract class VideoRewardDialog : Component, IRewardedCallback
         }
 
         rewardPaid = true;
+        DialogCoinBonus.ForgetCreditedAhead(RewardCoins);
         CreditRewardAtOnce();
     }
 

@@ -1,6 +1,7 @@
 using Tolvex.Engine.Hosting;
 using Tolvex.Engine.Input;
 using Tolvex.Engine.Scenes;
+using Tolvex.Engine.Storage;
 using Tolvex.Engine.Timing;
 using Tolvex.Game.Services;
 
@@ -19,6 +20,12 @@ public sealed class GlobalManager : Component
 
     public const string EXIT_HINT = "Press again to exit game.";
 
+    /// <summary>Shown once per process when the store can show the progress but not keep changes.</summary>
+    public const string READ_ONLY_MESSAGE = "Progress cannot be saved on this device.";
+
+    /// <summary>Seconds of focused play between writes of the online time, so a kill loses no more.</summary>
+    public const float ONLINE_TIME_SAVE_INTERVAL = 30f;
+
     /// <summary>The first copy has been set up; later copies destroy their object.</summary>
     public static bool inited;
 
@@ -34,6 +41,9 @@ public sealed class GlobalManager : Component
     /// <summary>Seconds of focused time toward the online gift; the gift sets it to 0 when taken.</summary>
     public static float onlineTime4Gift;
 
+    // Focused seconds since the online time was last written.
+    private static float unsavedOnlineTime;
+
     public static void SetShowAdOnResume(bool b) => showAdOnResume = b;
 
     internal static void ResetForTests()
@@ -42,6 +52,7 @@ public sealed class GlobalManager : Component
         lastBackBtnPressTime = 0;
         showAdOnResume = true;
         onlineTime4Gift = 0f;
+        unsavedOnlineTime = 0f;
     }
 
     protected override void Awake()
@@ -55,6 +66,10 @@ public sealed class GlobalManager : Component
         onlineTime4Gift = UserData.GetOnlineTime4Gift();
         GameObject.DontDestroyOnLoad(GameObject);
         inited = true;
+        if (Prefs.IsReadOnly)
+        {
+            CommonUtils.ShowSysMessage(READ_ONLY_MESSAGE);
+        }
     }
 
     protected override void Update()
@@ -64,6 +79,11 @@ public sealed class GlobalManager : Component
         {
             onlineTime4Gift += Time.UnscaledDeltaTime;
             UserData.onlineTimeForGift = onlineTime4Gift;
+            unsavedOnlineTime += Time.UnscaledDeltaTime;
+            if (unsavedOnlineTime >= ONLINE_TIME_SAVE_INTERVAL)
+            {
+                SaveOnlineTime();
+            }
         }
 
         if (PointerInput.BackPressed)
@@ -76,7 +96,7 @@ public sealed class GlobalManager : Component
     {
         if (paused)
         {
-            UserData.FlushOnlineTime4Gift();
+            SaveOnlineTime();
             return;
         }
 
@@ -91,7 +111,13 @@ public sealed class GlobalManager : Component
         }
     }
 
-    protected override void OnApplicationQuit() => UserData.FlushOnlineTime4Gift();
+    protected override void OnApplicationQuit() => SaveOnlineTime();
+
+    private static void SaveOnlineTime()
+    {
+        UserData.FlushOnlineTime4Gift();
+        unsavedOnlineTime = 0f;
+    }
 
     private static void OnBackPressed()
     {

@@ -18,10 +18,15 @@ public static class LayoutUtils
     private static float realWidth;
     private static float realHeight;
 
+    // The root canvases fitted here, fitted again whenever the screen changes shape.
+    private static readonly List<Canvas> fitted = new();
+
+    static LayoutUtils() => Screen.SizeChanged += OnScreenSizeChanged;
+
     /// <summary>True when the canvas fits by width: 1080 wide and at least 1908 high.</summary>
     public static bool IsFixWidth() => (float)Screen.Height / Screen.Width >= FIX_WIDTH_RATIO;
 
-    /// <summary>Visible canvas width in design units; computed once, the screen is not read again.</summary>
+    /// <summary>Visible canvas width in design units; computed once per screen size.</summary>
     public static float RealWidth()
     {
         if (realWidth == 0f)
@@ -32,7 +37,7 @@ public static class LayoutUtils
         return realWidth;
     }
 
-    /// <summary>Visible canvas height in design units; computed once, the screen is not read again.</summary>
+    /// <summary>Visible canvas height in design units; computed once per screen size.</summary>
     public static float RealHeight()
     {
         if (realHeight == 0f)
@@ -43,12 +48,35 @@ public static class LayoutUtils
         return realHeight;
     }
 
-    /// <summary>Fits a scene's root canvas the way every scene host does on creation.</summary>
-    public static void FitCanvas(Canvas canvas) => canvas.MatchWidthOrHeight = IsFixWidth() ? 0f : 1f;
+    /// <summary>
+    /// Fits a scene's root canvas the way every scene host does on creation, and again at every change of
+    /// the screen's size (a resized window), before the next frame runs.
+    /// </summary>
+    public static void FitCanvas(Canvas canvas)
+    {
+        canvas.MatchWidthOrHeight = IsFixWidth() ? 0f : 1f;
+        if (!fitted.Contains(canvas))
+        {
+            fitted.Add(canvas);
+        }
+    }
+
+    private static void OnScreenSizeChanged()
+    {
+        realWidth = 0f;
+        realHeight = 0f;
+        fitted.RemoveAll(static c => c.IsDestroyed);
+        float match = IsFixWidth() ? 0f : 1f;
+        foreach (Canvas canvas in fitted.ToArray())
+        {
+            canvas.MatchWidthOrHeight = match;
+        }
+    }
 
     internal static void ResetForTests()
     {
         realWidth = 0f;
         realHeight = 0f;
+        fitted.Clear();
     }
 }

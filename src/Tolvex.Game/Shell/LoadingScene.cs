@@ -23,6 +23,9 @@ public sealed class LoadingScene : Component
     // A new player goes straight into Tolvex, after a short look at the loading screen.
     private const float COLD_START_DELAY = 0.5f;
 
+    /// <summary>A scene asked for by name at start-up; the first pass opens it instead of the cold-start choice.</summary>
+    internal static string? openFirst;
+
     // Kept for the life of the scene; nothing reads it.
     private AsyncLoad? async;
 
@@ -68,7 +71,12 @@ public sealed class LoadingScene : Component
     private IEnumerator LoadNextScene()
     {
         string? target = SceneController.TARGET_SCENE;
-        if (target == null)
+        if (openFirst != null)
+        {
+            target = openFirst;
+            openFirst = null;
+        }
+        else if (target == null)
         {
             // Cold start: the menu once the tutorial is behind the player, else the game itself.
             if (DataRingUtils.IsGuideComplete())

@@ -53,5 +53,7 @@ internal static class ProcessState
         GameReviewManager.ResetForTests();
         ReviewCard.ResetForTests();
         DailyTaskUtils.ResetForTests();
+        CoinItem.ResetForTests();
+        DialogCoinBonus.ResetForTests();
     }
 }

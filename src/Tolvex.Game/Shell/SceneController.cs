@@ -83,5 +83,9 @@ public static class SceneController
     // old scene animates into the new one.
     private static void ClearAllTweens() => Tween.Clear();
 
-    internal static void ResetForTests() => TARGET_SCENE = null;
+    internal static void ResetForTests()
+    {
+        TARGET_SCENE = null;
+        LoadingScene.openFirst = null;
+    }
 }

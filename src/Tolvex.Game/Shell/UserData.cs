@@ -20,6 +20,11 @@ public static class UserData
     public const string KEY_APP_OPEN_TIME = "KEY_OPEN_TIME";
     public const string KEY_VOTED = "KEY_VOTED";
     public const string KEY_ONLINETIME_4GIFT = "KEY_ONLINE_TIME_FOR_GIFT";
+    public const string KEY_PLAYING_LEVEL = "KEY_PLAYING_LEVEL";
+    public const string KEY_LEVEL_RATING = "KEY_LEVEL_RATING";
+
+    /// <summary>The ball-and-brick levels end here; the level after the last one is still the last one.</summary>
+    public const int MAX_RATED_LEVEL = 180;
 
     /// <summary>Brimla level from which the launch-time rate-us prompt may appear.</summary>
     public const int VOTE_MIN_BRIMLA_LEVEL = 6;
@@ -46,6 +51,12 @@ public static class UserData
 
     /// <summary>Day numbers with a recorded login, in the order recorded.</summary>
     public static List<int> loginDays = new();
+
+    /// <summary>
+    /// Level, rating pairs of the ball-and-brick levels, in the order first rated. Written through under
+    /// <see cref="KEY_LEVEL_RATING"/> but never read back, so every process starts with none.
+    /// </summary>
+    public static List<int> levelRatingList = new();
 
     public static bool dataInited;
 
@@ -165,6 +176,71 @@ public static class UserData
         return Array.IndexOf(voteLaunchCounts, GetGameOpenTime()) >= 0;
     }
 
+    /// <summary>The stored ball-and-brick level to play, or <see cref="GetCurrentLevel"/> when none is stored.</summary>
+    public static int GetPlayingLevel()
+    {
+        int stored = Prefs.GetInt(KEY_PLAYING_LEVEL, 0);
+        return stored > 0 ? stored : GetCurrentLevel();
+    }
+
+    public static void SetPlayingLevel(int level) => Prefs.SetInt(KEY_PLAYING_LEVEL, level);
+
+    /// <summary>The level after the highest one rated above 0; 1 when none is, and never past the last level.</summary>
+    public static int GetCurrentLevel()
+    {
+        int highest = 0;
+        for (int i = 0; i + 1 < levelRatingList.Count; i += 2)
+        {
+            if (levelRatingList[i + 1] > 0)
+            {
+                highest = Math.Max(highest, levelRatingList[i]);
+            }
+        }
+
+        return Math.Min(highest + 1, MAX_RATED_LEVEL);
+    }
+
+    /// <summary>Rates a level: a new level is added, a known one only ever rises.</summary>
+    public static void SetLevelRating(int lv, int rt)
+    {
+        int at = RatingIndex(lv);
+        if (at < 0)
+        {
+            levelRatingList.Add(lv);
+            levelRatingList.Add(rt);
+        }
+        else if (rt > levelRatingList[at + 1])
+        {
+            levelRatingList[at + 1] = rt;
+        }
+        else
+        {
+            return;
+        }
+
+        Prefs.SetString(KEY_LEVEL_RATING, StoredLists.JoinInts(levelRatingList));
+    }
+
+    /// <summary>A level's rating; 0 for a level not rated.</summary>
+    public static int GetLevelRating(int lv)
+    {
+        int at = RatingIndex(lv);
+        return at < 0 ? 0 : levelRatingList[at + 1];
+    }
+
+    private static int RatingIndex(int lv)
+    {
+        for (int i = 0; i + 1 < levelRatingList.Count; i += 2)
+        {
+            if (levelRatingList[i] == lv)
+            {
+                return i;
+            }
+        }
+
+        return -1;
+    }
+
     /// <summary>Focused seconds toward the online gift, read from the store on first use.</summary>
     public static float GetOnlineTime4Gift()
     {
@@ -203,6 +279,7 @@ public static class UserData
         vibrateEnable = true;
         coinAmount = 0;
         loginDays = new List<int>();
+        levelRatingList = new List<int>();
         dataInited = false;
         onlineTimeForGift = -1f;
     }

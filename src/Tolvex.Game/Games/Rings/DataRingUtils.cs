@@ -33,6 +33,9 @@ public static class DataRingUtils
     /// <summary>Extra poles added per level, in the order the levels first got one.</summary>
     public static Dictionary<int, int> levelExtraBottle = new();
 
+    /// <summary>A level takes at most this many extra poles.</summary>
+    public const int MAX_EXTRA_BOTTLE = 1;
+
     public static int currentBallId;
     public static int currentBgId;
     public static List<int> unlockedBalls = new();

@@ -78,6 +78,10 @@ public sealed partial class GameTolvexController : Component, IGameCallback, IRe
     // happens to end while a level is won must not.
     private bool levelRewardPending;
 
+    // The won level's coins went into the store at the win; the panel's bonus and the home button only
+    // show them.
+    private bool levelCoinsCredited;
+
     // Level 1's scripted move has been made: further taps on level 1 do nothing.
     private bool guideMoveDone;
 
@@ -186,6 +190,7 @@ public sealed partial class GameTolvexController : Component, IGameCallback, IRe
         moveHistory.Clear();
         levelComplete = false;
         levelRewardPending = false;
+        levelCoinsCredited = false;
         guideMoveDone = false;
         levelPlayedTime = 0f;
 
@@ -202,6 +207,13 @@ public sealed partial class GameTolvexController : Component, IGameCallback, IRe
         // Poles added to this level before come back with it, as empty poles at the end. They are kept
         // under the level that is played, so a request above the last level finds them again.
         int extra = DataRingUtils.GetExtraBottle(levelInfo.level);
+        int room = Math.Max(0, Math.Min(DataRingUtils.MAX_EXTRA_BOTTLE, BottleLayout.MAX_LAID_OUT - levelInfo.bottleCount));
+        if (extra > room)
+        {
+            Log.Warn($"Level {levelInfo.level}: {extra} extra poles stored, but the level takes {room}; playing with {room}.");
+            extra = room;
+        }
+
         if (extra > 0)
         {
             levelInfo.bottleCount += extra;
@@ -440,6 +452,14 @@ public sealed partial class GameTolvexController : Component, IGameCallback, IRe
         }
 
         LevelCompleted();
+
+        // Earned now: a game closed while the panel shows keeps them.
+        if (Level >= 2)
+        {
+            UserData.AddCoin(UtilsBall.LEVEL_COIN_REWARD);
+            levelCoinsCredited = true;
+        }
+
         CommonUtils.VibrateMedium();
         if (Level <= 2)
         {
@@ -509,7 +529,19 @@ public sealed partial class GameTolvexController : Component, IGameCallback, IRe
 
         // Let the player see the coins land in the counter.
         FadeHeaderIn();
-        GiveCoinBonus(Vector2.Zero, UtilsBall.LEVEL_COIN_REWARD, false);
+        if (!levelCoinsCredited)
+        {
+            GiveCoinBonus(Vector2.Zero, UtilsBall.LEVEL_COIN_REWARD, false);
+        }
+        else if (dialogLayer != null)
+        {
+            DialogCoinBonus.Create(dialogLayer, this, UtilsBall.LEVEL_COIN_REWARD, false, alreadyCredited: true);
+        }
+        else
+        {
+            RefreshCoinAmount();
+            OnCoinBonusComplete(false);
+        }
     }
 
     // ---- scene buttons ------------------------------------------------------------------------
@@ -528,10 +560,14 @@ public sealed partial class GameTolvexController : Component, IGameCallback, IRe
         RestartLevel(Level);
     }
 
-    /// <summary>Back to the menu; every press credits the level's 10 coins.</summary>
+    /// <summary>Back to the menu; every press credits the level's 10 coins, which a won level has already had.</summary>
     public void OnClickHome()
     {
-        UserData.AddCoin(10);
+        if (!levelCoinsCredited)
+        {
+            UserData.AddCoin(10);
+        }
+
         AudioManager.Instance?.PlayClick();
         SceneController.GotoIndexScene();
     }

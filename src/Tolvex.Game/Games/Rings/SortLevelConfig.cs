@@ -70,7 +70,7 @@ public static class SortLevelConfig
     /// <summary>The strings of the level file loaded last, by level number.</summary>
     public static readonly Dictionary<int, string> levelCache = new();
 
-    private static readonly SortLevelSource source = new(LEVEL_CONFIG_V3, LEVEL_IN_FILE, LEVEL_PER_FILE, TOTAL_LEVEL, levelCache);
+    private static readonly SortLevelSource source = new(LEVEL_CONFIG_V3, LEVEL_IN_FILE, LEVEL_PER_FILE, TOTAL_LEVEL, levelCache, BottleLayout.MAX_LAID_OUT);
 
     /// <summary>The level a request plays: 0 or less plays level 1, above <see cref="TOTAL_LEVEL"/> plays the last.</summary>
     public static int MapLevel(int level) => source.MapLevel(level);

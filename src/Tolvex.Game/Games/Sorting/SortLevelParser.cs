@@ -19,7 +19,11 @@ internal static class SortLevelParser
 
     internal const int MAX_COLOR = 99;
 
-    internal static bool TryParse(string? text, [NotNullWhen(true)] out ParsedLevel? level, out string error)
+    internal static bool TryParse(string? text, [NotNullWhen(true)] out ParsedLevel? level, out string error) =>
+        TryParse(text, MAX_BOTTLE_COUNT, out level, out error);
+
+    /// <summary>As above, for a game whose board holds at most <paramref name="maxBottleCount"/> poles.</summary>
+    internal static bool TryParse(string? text, int maxBottleCount, [NotNullWhen(true)] out ParsedLevel? level, out string error)
     {
         level = null;
         if (string.IsNullOrWhiteSpace(text))
@@ -49,9 +53,9 @@ internal static class SortLevelParser
             return false;
         }
 
-        if (!TryParseInt(header[2], out int bottleCount) || bottleCount < 1 || bottleCount > MAX_BOTTLE_COUNT)
+        if (!TryParseInt(header[2], out int bottleCount) || bottleCount < 1 || bottleCount > maxBottleCount)
         {
-            error = $"pole count '{header[2].Trim()}' is not a number from 1 to {MAX_BOTTLE_COUNT}";
+            error = $"pole count '{header[2].Trim()}' is not a number from 1 to {maxBottleCount}";
             return false;
         }
 

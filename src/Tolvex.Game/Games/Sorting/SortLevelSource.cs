@@ -20,13 +20,16 @@ internal sealed class SortLevelSource
     private readonly int levelsPerFile;
     private readonly int totalLevel;
     private readonly Dictionary<int, string> cache;
+    private readonly int maxBottleCount;
     private readonly Dictionary<int, string> fallbackLines = new();
     private readonly HashSet<int> reportedRepairs = new();
     private int cachedFile = -1;
     private int cachedLines;
 
-    internal SortLevelSource(IReadOnlyList<string> builtIn, int firstFileLevel, int levelsPerFile, int totalLevel, Dictionary<int, string> cache)
+    /// <param name="maxBottleCount">The most poles the game's board holds; a line with more cannot be played.</param>
+    internal SortLevelSource(IReadOnlyList<string> builtIn, int firstFileLevel, int levelsPerFile, int totalLevel, Dictionary<int, string> cache, int maxBottleCount = SortLevelParser.MAX_BOTTLE_COUNT)
     {
+        this.maxBottleCount = maxBottleCount;
         this.builtIn = builtIn;
         this.firstFileLevel = firstFileLevel;
         this.levelsPerFile = levelsPerFile;
@@ -45,7 +48,7 @@ internal sealed class SortLevelSource
     internal ParsedLevel Get(int key)
     {
         string? line = OwnLine(key);
-        if (SortLevelParser.TryParse(line, out ParsedLevel? parsed, out string error))
+        if (SortLevelParser.TryParse(line, maxBottleCount, out ParsedLevel? parsed, out string error))
         {
             // The controller asks again after every move; one report per level is enough.
             if (parsed.Repairs.Count > 0 && reportedRepairs.Add(key))
@@ -59,7 +62,7 @@ internal sealed class SortLevelSource
             return parsed;
         }
 
-        if (fallbackLines.TryGetValue(key, out string? known) && SortLevelParser.TryParse(known, out parsed, out _))
+        if (fallbackLines.TryGetValue(key, out string? known) && SortLevelParser.TryParse(known, maxBottleCount, out parsed, out _))
         {
             return parsed;
         }
@@ -70,7 +73,7 @@ internal sealed class SortLevelSource
         Log.Error(source > 0
             ? $"Level {key}: {reason}; it plays the layout of level {source} instead."
             : $"Level {key}: {reason}, and no other level can be read; it plays the first tutorial level.");
-        SortLevelParser.TryParse(good, out parsed, out _);
+        SortLevelParser.TryParse(good, maxBottleCount, out parsed, out _);
         return parsed!;
     }
 
@@ -139,7 +142,7 @@ internal sealed class SortLevelSource
                 }
 
                 string? line = PeekLine(candidate, files);
-                if (SortLevelParser.TryParse(line, out _, out _))
+                if (SortLevelParser.TryParse(line, maxBottleCount, out _, out _))
                 {
                     return (candidate, line!);
                 }

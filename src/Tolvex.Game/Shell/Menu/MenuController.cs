@@ -121,7 +121,12 @@ public abstract class MenuController : Component, IGameCallback, IRewardedCallba
 
     public void ShowInterstitial(float delay) => StartCoroutine(MenuKit.After(delay, AdsManager.ShowInterstitial));
 
-    public void RewardCoin(int amount, float delay) => StartCoroutine(MenuKit.After(delay, () => StartCoinBonus(amount)));
+    /// <summary>Credits <paramref name="amount"/> now and shows it with the coin bonus after <paramref name="delay"/> seconds.</summary>
+    public void RewardCoin(int amount, float delay)
+    {
+        UserData.AddCoin(amount);
+        StartCoroutine(MenuKit.After(delay, () => StartCoinBonus(amount, alreadyCredited: true)));
+    }
 
     // ---- host callbacks -----------------------------------------------------------------------
 
@@ -192,7 +197,12 @@ public abstract class MenuController : Component, IGameCallback, IRewardedCallba
     }
 
     /// <summary>The menu's own video earned its reward: 100 coins through the coin bonus, shortly after the player is back.</summary>
-    public virtual void OnAdComplete() => StartCoroutine(PayVideoReward());
+    public virtual void OnAdComplete()
+    {
+        // Earned now, while the video still covers the game; the coins fly once it is gone.
+        UserData.AddCoin(VIDEO_REWARD);
+        StartCoroutine(PayVideoReward());
+    }
 
     // ---- life cycle ---------------------------------------------------------------------------
 
@@ -257,17 +267,25 @@ public abstract class MenuController : Component, IGameCallback, IRewardedCallba
 
     private IEnumerator PayVideoReward()
     {
-        // The reward event comes while the video still covers the game; the coins fly once it is gone.
         yield return new WaitUntil(static () => Application.IsFocused);
         yield return new WaitForSecondsRealtime(VIDEO_REWARD_DELAY);
-        StartCoinBonus(VIDEO_REWARD);
+        StartCoinBonus(VIDEO_REWARD, alreadyCredited: true);
     }
 
-    private void StartCoinBonus(int amount)
+    private void StartCoinBonus(int amount, bool alreadyCredited = false)
     {
         if (dialogLayer != null)
         {
-            DialogCoinBonus.Create(dialogLayer, this, amount, false);
+            DialogCoinBonus.Create(dialogLayer, this, amount, false, alreadyCredited);
+        }
+        else
+        {
+            if (!alreadyCredited)
+            {
+                UserData.AddCoin(amount);
+            }
+
+            RefreshCoinAmount();
         }
     }
 }

@@ -171,6 +171,21 @@ public sealed class GoodsTests
         Assert.Equal(PoleProjection.Project(poles[10].LocalPosition3), poles[10].GameObject.LocalPosition);
     }
 
+    [Theory]
+    [InlineData("3,1", false)]
+    [InlineData("3,30", true)]
+    [InlineData("3,100000", true)]
+    [InlineData("3,536870912", true)]
+    [InlineData("3,2147483647", true)]
+    public void AStoredExtraPoleCountBeyondOneIsReadAsOne(string stored, bool logged)
+    {
+        using var scene = RingScene.At(3, stored: () => Prefs.SetString(DataRingUtils.KEY_LEVEL_ADDBOTTLE, stored));
+        Assert.Equal(6, scene.Poles.Count);
+        Assert.Equal("-1,-1,-1,-1", scene.Pole(5).GetBottleAsString());
+        Assert.False(scene.Controller.btnAddTube!.Interactable);
+        Assert.Equal(logged, scene.Host.LogLines.Any(l => l.Contains("extra poles stored", StringComparison.Ordinal)));
+    }
+
     [Fact]
     public void ALevelThatGotAnExtraPoleRestartsWithItAndTheButtonDisabled()
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tolvex.Engine.Hosting;
 using Tolvex.Engine.Scenes;
+using Tolvex.Engine.Storage;
 using Tolvex.Engine.UI;
 using Tolvex.Game.Games.Rings;
 using Tolvex.Game.Rewards;
@@ -115,6 +116,47 @@ public sealed class LevelFlowTests
         Assert.False(scene.Controller.levelComplete);
     }
 
+    [Theory]
+    [InlineData("kill")]
+    [InlineData("next")]
+    [InlineData("home")]
+    public void AWonLevelsCoinsAreInTheStoreAtTheWinAndArePaidOnlyOnce(string then)
+    {
+        using var scene = RingScene.At(4);
+        scene.WinWithOneMove();
+        scene.WaitLanded();
+        scene.Host.StepSeconds(1.6f);
+        Assert.True(scene.Controller.levelDoneLayer!.ActiveSelf);
+
+        // "Level complete! +10" is up: a process killed now has the coins on disk.
+        Assert.Equal(GameConfig.DEFAULT_COIN_AMOUNT + 10, Prefs.GetInt(UserData.KEY_COIN));
+        switch (then)
+        {
+            case "next":
+                scene.Host.StepSeconds(1.6f);
+                scene.Host.Tap("BtnNext");
+
+                // The counter still counts the coins up as they land.
+                scene.Host.StepSeconds(0.5f);
+                Assert.Equal((GameConfig.DEFAULT_COIN_AMOUNT).ToString(System.Globalization.CultureInfo.InvariantCulture), CounterText());
+                scene.Host.StepSeconds(2f);
+                Assert.Equal((GameConfig.DEFAULT_COIN_AMOUNT + 10).ToString(System.Globalization.CultureInfo.InvariantCulture), CounterText());
+                Assert.Equal(5, scene.Controller.Level);
+                break;
+            case "home":
+                scene.Host.StepSeconds(1.6f);
+                scene.Host.Tap("BtnHome");
+                scene.Host.StepSeconds(0.5f);
+                break;
+        }
+
+        Assert.Equal(GameConfig.DEFAULT_COIN_AMOUNT + 10, UserData.coinAmount);
+        Assert.Equal(GameConfig.DEFAULT_COIN_AMOUNT + 10, Prefs.GetInt(UserData.KEY_COIN));
+    }
+
+    private static string? CounterText() =>
+        HeadlessHost.Require(Tolvex.Game.Rewards.CoinItem.OBJECT_NAME).GetComponent<Tolvex.Game.Rewards.CoinItem>()!.coinAmountText!.Value;
+
     [Fact]
     public void ACoinBonusThatEndsWhileALevelIsWonDoesNotStartTheNextLevel()
     {
@@ -127,7 +169,7 @@ public sealed class LevelFlowTests
         // Coins from a video, paid while the panel is up.
         scene.Controller.GiveCoinBonus(Vector2.Zero, GameConfig.RV_COIN_REWARD, false);
         scene.Host.StepSeconds(2.5f);
-        Assert.Equal(GameConfig.DEFAULT_COIN_AMOUNT + GameConfig.RV_COIN_REWARD, UserData.coinAmount);
+        Assert.Equal(GameConfig.DEFAULT_COIN_AMOUNT + GameConfig.RV_COIN_REWARD + 10, UserData.coinAmount);
         Assert.Equal(4, scene.Controller.Level);
         Assert.True(scene.Controller.levelDoneLayer.ActiveSelf);
 

@@ -34,13 +34,15 @@ internal sealed class RingScene : IDisposable
         ?? throw new InvalidOperationException("No ring controller in the scene.");
 
     /// <summary>The ring scene at <paramref name="level"/> (the current level being <paramref name="currentLevel"/>), settled.</summary>
-    public static RingScene At(int level, int coins = GameConfig.DEFAULT_COIN_AMOUNT, int? currentLevel = null, int freePoles = 2, bool failAds = false)
+    /// <param name="stored">Writes more of the saved data before the scene opens.</param>
+    public static RingScene At(int level, int coins = GameConfig.DEFAULT_COIN_AMOUNT, int? currentLevel = null, int freePoles = 2, bool failAds = false, Action? stored = null)
     {
         var game = new GameTestHost();
         LocalAdSdk.Failures = failAds ? AdFailures.Load : AdFailures.None;
         Prefs.SetInt(UserData.KEY_COIN, coins);
         Prefs.SetInt(DataRingUtils.KEY_MAX_COMPLETE_LEVEL, (currentLevel ?? level) - 1);
         Prefs.SetInt(DataRingUtils.KEY_GOODS + nameof(BallGoodsType.ADD_TUBE), freePoles);
+        stored?.Invoke();
         var scene = new RingScene(game);
         AdsManager.SdkFactory = () => scene.sdk = new LocalAdSdk(1f, seed: 7);
         SceneController.GotoGameTolvex(level);

@@ -2,6 +2,7 @@ using System.Globalization;
 using Tolvex.Engine.Assets;
 using Tolvex.Game.Games.Brimla;
 using Tolvex.Game.Games.Rings;
+using BottleLayout = Tolvex.Game.Games.Rings.BottleLayout;
 using BrimlaLevel = Tolvex.Game.Games.Brimla.SortLevelInfo;
 
 namespace Tolvex.Game.Tests.Games.Sorting;

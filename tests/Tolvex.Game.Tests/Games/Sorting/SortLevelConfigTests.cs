@@ -82,6 +82,7 @@ public sealed class SortLevelConfigTests : IDisposable
     [InlineData(700, 500, "the level file Data/1 is missing")]
     [InlineData(1001, 1002, "its line cannot be played: token 1 ('?') is not a colour")]
     [InlineData(1200, 1199, "Data/2 has no line 199")]
+    [InlineData(1003, 1002, "its line cannot be played: pole count '19' is not a number from 1 to 18")]
     [InlineData(51, 50, "the level file Data/0 is missing")]
     public void AnUnplayableLevelTakesTheNearestGoodLayoutAndKeepsItsNumber(int level, int layoutOf, string reason)
     {
@@ -89,7 +90,13 @@ public sealed class SortLevelConfigTests : IDisposable
         if (level != 51)
         {
             files.Write(0);
-            files.Write(2, l => l == 1001 ? "1001,2,2;?,b,b,a" : l >= 1200 ? null : TempLevelFiles.Line(l));
+            files.Write(2, l => l switch
+            {
+                1001 => "1001,2,2;?,b,b,a",
+                1003 => "1003,1,19;a,b,c,d,e,f,g,h,i,j,k,l,m,n,o,p,q,r,s",
+                >= 1200 => null,
+                _ => TempLevelFiles.Line(l),
+            });
         }
 
         SortLevelInfo info = SortLevelConfig.GetLevelStr(level);

@@ -49,11 +49,12 @@ public sealed class CoinBonusTests : IDisposable
     }
 
     [Fact]
-    public void A_bonus_of_60_flies_its_parts_into_the_counter_and_raises_the_balance_by_exactly_60()
+    public void A_bonus_of_60_is_in_the_store_at_once_and_its_parts_count_it_up_on_the_counter()
     {
         CoinTestHost host = CoinTestHost.Build();
         Host.Step();
         int before = UserData.coinAmount;
+        string Shown(int coins) => coins.ToString(System.Globalization.CultureInfo.InvariantCulture);
         Vector2 landing = host.Counter.GameObject.Find("Coin")!.Position;
 
         double start = Time.UnscaledTimeAsDouble;
@@ -61,6 +62,11 @@ public sealed class CoinBonusTests : IDisposable
         DialogCoinBonus dialog = host.DialogLayer.GetChild(0).GetComponent<DialogCoinBonus>()!;
         Assert.Equal("BonusDialog", dialog.GameObject.Name);
         Assert.Equal("+60", dialog.countLabel!.Value);
+
+        // Earned now: a game killed from here on keeps all 60.
+        Assert.Equal(before + 60, Prefs.GetInt(UserData.KEY_COIN));
+        host.Counter.RefreshCoinCount();
+        Assert.Equal(Shown(before), host.Counter.coinAmountText!.Value);
 
         // Mid-flight the first coin is on its way up to the counter, not yet there.
         GameObject first = dialog.gemList!.Find("1")!;
@@ -70,9 +76,14 @@ public sealed class CoinBonusTests : IDisposable
         Assert.True(Vector2.Distance(first.Position, landing) > 10f);
         Assert.Empty(host.Credits);
 
+        // Each landing shows its part; the host is asked to credit nothing more.
+        Host.StepSeconds(CoinBonusPlan.LandingTime(1) - 1.55f + 0.01f);
+        Assert.Equal(Shown(before + 16), host.Counter.coinAmountText!.Value);
+        Assert.Equal(Vector2.One, first.LocalScale);
+
         Host.StepSeconds(0.7f);
         Assert.True(dialog.GameObject.IsDestroyed);
-        Assert.Equal(new[] { 8, 8, 8, 8, 8, 8, 8, 4 }, host.Credits.Select(c => c.Amount));
+        Assert.Equal(new[] { 0, 0, 0, 0, 0, 0, 0, 0 }, host.Credits.Select(c => c.Amount));
         for (int i = 0; i < host.Credits.Count; i++)
         {
             Assert.InRange(host.Credits[i].At - start, CoinBonusPlan.LandingTime(i) - 0.001, CoinBonusPlan.LandingTime(i) + (1.5 / 60.0));
@@ -82,11 +93,27 @@ public sealed class CoinBonusTests : IDisposable
         Assert.Equal(landing.Y, first.Position.Y, 1);
         Assert.Equal(before + 60, UserData.coinAmount);
         Assert.Equal(before + 60, Prefs.GetInt(UserData.KEY_COIN));
-        Assert.Equal((before + 60).ToString(System.Globalization.CultureInfo.InvariantCulture), host.Counter.coinAmountText!.Value);
+        Assert.Equal(Shown(before + 60), host.Counter.coinAmountText!.Value);
 
         // One look-up of the counter at the start, one completion after the last landing.
         Assert.Equal(new[] { "GiveCoinBonus(60,False)", "GetCoinItem", "OnCoinBonusComplete(False)" }, host.Calls);
         Assert.Equal(0, host.DialogLayer.ChildCount);
+    }
+
+    [Fact]
+    public void A_bonus_of_coins_credited_when_earned_shows_them_and_credits_nothing()
+    {
+        CoinTestHost host = CoinTestHost.Build();
+        UserData.AddCoin(10);
+        int before = UserData.coinAmount;
+        DialogCoinBonus.Create(host.DialogLayer, host, 10, false, alreadyCredited: true);
+        host.Counter.RefreshCoinCount();
+        Assert.Equal((before - 10).ToString(System.Globalization.CultureInfo.InvariantCulture), host.Counter.coinAmountText!.Value);
+
+        Host.StepSeconds(2.2f);
+        Assert.Equal(before, UserData.coinAmount);
+        Assert.Equal(before.ToString(System.Globalization.CultureInfo.InvariantCulture), host.Counter.coinAmountText!.Value);
+        Assert.Equal("OnCoinBonusComplete(False)", host.Calls[^1]);
     }
 
     [Theory]
@@ -123,7 +150,7 @@ public sealed class CoinBonusTests : IDisposable
 
     [Theory]
     [MemberData(nameof(WaysToGoAway))]
-    public void Coins_not_landed_when_the_dialog_goes_away_are_credited_at_once(string how)
+    public void Coins_not_landed_when_the_dialog_goes_away_are_kept_and_shown_at_once(string how)
     {
         CoinTestHost.Register();
         SceneManager.LoadScene(CoinTestHost.SCENE);
@@ -134,7 +161,7 @@ public sealed class CoinBonusTests : IDisposable
         // Three of the eight coins have landed.
         Host.StepSeconds(CoinBonusPlan.LandingTime(2) + 0.02f);
         Assert.Equal(3, host.Credits.Count);
-        Assert.Equal(before + 39, UserData.coinAmount);
+        Assert.Equal((before + 39).ToString(System.Globalization.CultureInfo.InvariantCulture), host.Counter.coinAmountText!.Value);
 
         switch (how)
         {
@@ -151,6 +178,7 @@ public sealed class CoinBonusTests : IDisposable
 
         Assert.Equal(before + 100, UserData.coinAmount);
         Assert.Equal(before + 100, Prefs.GetInt(UserData.KEY_COIN));
+        Assert.Equal(0, CoinItem.CoinsInFlight);
         Host.StepSeconds(1f);
         Assert.Equal(before + 100, UserData.coinAmount);
         Assert.Equal(3, host.Credits.Count);
@@ -159,25 +187,6 @@ public sealed class CoinBonusTests : IDisposable
         {
             Assert.Equal((before + 100).ToString(System.Globalization.CultureInfo.InvariantCulture), host.Counter.coinAmountText!.Value);
         }
-    }
-
-    [Fact]
-    public void A_pause_mid_flight_stores_the_coins_still_in_the_air_and_the_bonus_then_ends_as_usual()
-    {
-        CoinTestHost host = CoinTestHost.Build();
-        int before = UserData.coinAmount;
-        DialogCoinBonus.Create(host.DialogLayer, host, 60, true);
-        Host.StepSeconds(CoinBonusPlan.LandingTime(1) + 0.02f);
-
-        // A process killed in the background now would keep the whole bonus.
-        Host.Pause();
-        Assert.Equal(before + 60, Prefs.GetInt(UserData.KEY_COIN));
-
-        Host.Resume();
-        Host.StepSeconds(1f);
-        Assert.Equal(before + 60, UserData.coinAmount);
-        Assert.Equal(new[] { 8, 8, 0, 0, 0, 0, 0, 0 }, host.Credits.Select(c => c.Amount));
-        Assert.Equal("OnCoinBonusComplete(True)", host.Calls[^1]);
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tolvex.Engine.Hosting;
 using Tolvex.Engine.Scenes;
+using Tolvex.Engine.Storage;
 using Tolvex.Engine.UI;
 using Tolvex.Game.Rewards;
 using Tolvex.Game.Shell;
@@ -66,14 +67,18 @@ public sealed class CoinItemTests : IDisposable
     [Theory]
     [InlineData(25)]
     [InlineData(0)]
-    public void A_flying_coin_credits_its_amount_on_arrival_and_bursts_the_counter(int amount)
+    public void A_flying_coin_shows_coins_credited_when_paid_on_arrival(int amount)
     {
         int before = UserData.coinAmount;
+        UserData.AddCoin(amount);
         CoinCollectSc coin = CoinCollectSc.Create(host.DialogLayer, new Vector2(0f, -300f), amount);
         coin.FlyTo(Counter, 0.1f, 0.6f);
+        Assert.Equal(before + amount, Prefs.GetInt(UserData.KEY_COIN, GameConfig.DEFAULT_COIN_AMOUNT));
+        Assert.Equal(amount, coin.amountAdd);
 
         Host.StepSeconds(0.6f);
-        Assert.Equal(before, UserData.coinAmount);
+        Counter.RefreshCoinCount();
+        Assert.Equal(before.ToString(System.Globalization.CultureInfo.InvariantCulture), Counter.coinAmountText!.Value);
         Assert.False(Counter.particlePlaying);
 
         Host.StepSeconds(0.15f);
@@ -90,15 +95,18 @@ public sealed class CoinItemTests : IDisposable
     }
 
     [Fact]
-    public void A_flying_coin_removed_before_it_lands_credits_its_amount_at_once()
+    public void A_flying_coin_removed_before_it_lands_keeps_its_amount()
     {
         int before = UserData.coinAmount;
+        UserData.AddCoin(40);
         CoinCollectSc coin = CoinCollectSc.Create(host.DialogLayer, new Vector2(0f, -300f), 40);
         coin.FlyTo(Counter, 0f, 0.6f);
         Host.StepSeconds(0.3f);
+        Assert.Equal(before + 40, UserData.coinAmount);
 
         SceneManager.LoadScene(Tolvex.Game.GameBoot.FIRST_SCENE);
         Assert.Equal(before + 40, UserData.coinAmount);
+        Assert.Equal(0, CoinItem.CoinsInFlight);
         Host.StepSeconds(1f);
         Assert.Equal(before + 40, UserData.coinAmount);
     }

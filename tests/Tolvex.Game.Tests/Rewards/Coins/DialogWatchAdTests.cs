@@ -57,6 +57,9 @@ public sealed class DialogWatchAdTests : IDisposable
         WatchToTheReward();
         Assert.True(dialog.givingReward);
 
+        // Earned: in the store while the video still covers the game, so a kill now keeps it.
+        Assert.Equal(before + 100, Prefs.GetInt(UserData.KEY_COIN));
+
         // A second tap on watch and the close button both do nothing now.
         dialog.OnClickWatch();
         dialog.OnClickClose();
@@ -73,7 +76,7 @@ public sealed class DialogWatchAdTests : IDisposable
         Assert.Equal(new[] { "GiveCoinBonus(100,False)", "GetCoinItem" }, host.Calls);
 
         Host.StepSeconds(2.2f);
-        Assert.Equal(new[] { 13, 13, 13, 13, 13, 13, 13, 9 }, host.Credits.Select(c => c.Amount));
+        Assert.Equal(8, host.Credits.Count);
         Assert.Equal(before + 100, UserData.coinAmount);
         Assert.Equal("OnCoinBonusComplete(False)", host.Calls[^1]);
         Assert.Equal(0, host.DialogLayer.ChildCount);

@@ -9,6 +9,7 @@ using Tolvex.Game.Games.Shoot2048;
 using Tolvex.Game.Rewards;
 using Tolvex.Game.Shell;
 using Tolvex.Game.Shell.Menu;
+using GameColorMenu = Tolvex.Game.Shell.Menu.GameColorMenu;
 
 namespace Tolvex.Game.Tests.Shell.Menu;
 
@@ -110,10 +111,7 @@ public sealed class GameIndexSceneTests : IDisposable
     }
 
     [Theory]
-    [InlineData("BtnHex2048")]
-    [InlineData("Btn1010")]
     [InlineData("BtnShoot2048")]
-    [InlineData("BtnDrop2048")]
     public void GamesNotBuiltYetSayComingSoonAndStay(string button)
     {
         menu.ColdStart();
@@ -134,8 +132,9 @@ public sealed class GameIndexSceneTests : IDisposable
     {
         Assert.True(GameIndex.IsBuilt(SceneController.INDEX_SCENE));
         Assert.True(GameIndex.IsBuilt(GameColorMenu.SCENE_NAME));
-        Assert.False(GameIndex.IsBuilt(SceneController.GAME_HEX2048));
-        Assert.False(GameIndex.IsBuilt(SceneController.GAME_MERGED));
+        Assert.True(GameIndex.IsBuilt(SceneController.GAME_HEX2048));
+        Assert.True(GameIndex.IsBuilt(SceneController.GAME_MERGED));
+        Assert.All(GameBoot.PLACEHOLDER_SCENES, scene => Assert.False(GameIndex.IsBuilt(scene)));
         Assert.Equal(!GameBoot.PLACEHOLDER_SCENES.Contains(SceneController.GAME_TOLVEX), GameIndex.IsBuilt(SceneController.GAME_TOLVEX));
     }
 

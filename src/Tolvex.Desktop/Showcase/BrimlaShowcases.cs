@@ -1,0 +1,140 @@
+using System.Collections;
+using Tolvex.Engine.Scenes;
+using Tolvex.Engine.Timing;
+using Tolvex.Engine.UI;
+using Tolvex.Game.Games.Brimla;
+
+namespace Tolvex.Desktop.Showcase;
+
+/// <summary>Screen states of the water game: the tutorial hand, a busy level mid-pour, the level-done panel, night, help and its menu.</summary>
+internal static class BrimlaShowcases
+{
+    /// <summary>The first shipped Brimla level with fifteen tubes.</summary>
+    private const int FIFTEEN_TUBE_LEVEL = 2713;
+
+    /// <summary>A new player's first level with the hand under the tube to tap.</summary>
+    [Showcase("brimla-tutorial")]
+    private static IEnumerator Tutorial()
+    {
+        GameWaterController c = null!;
+        yield return Enter(0, ctl => c = ctl);
+        Image? hand = c.guideCursor?.GetComponent<Image>();
+        yield return new WaitForSeconds(0.6f);
+        yield return new WaitUntil(() => hand == null || hand.Color.A >= 0.99f);
+    }
+
+    /// <summary>Fifteen tubes with four pours under way: bottles tilted over their targets, streams falling.</summary>
+    [Showcase("brimla-15tubes")]
+    private static IEnumerator FifteenTubes()
+    {
+        GameWaterController c = null!;
+        yield return Enter(FIFTEEN_TUBE_LEVEL, ctl => c = ctl);
+        StartPours(c, 4);
+        yield return new WaitForSeconds(0.75f);
+    }
+
+    /// <summary>Level 3 played through its tutorial: the finished tubes under the level-done panel with its "+10".</summary>
+    [Showcase("brimla-leveldone")]
+    private static IEnumerator LevelDone()
+    {
+        GameWaterController c = null!;
+        yield return Enter(3, ctl => c = ctl);
+        while (c.guideStepsOfCurrentLevel.Count > 0 && !c.levelComplete)
+        {
+            TubeSc? tube = c.GetBottleByIndex(c.guideStepsOfCurrentLevel[0]);
+            if (tube != null)
+            {
+                c.OnTouchBottle(tube);
+            }
+
+            yield return new WaitUntil(() => !c.HasPouringTubes());
+        }
+
+        GameObject? buttons = c.levelDoneLayer?.Find("BtnSection");
+        yield return new WaitUntil(() => buttons != null && buttons.ActiveInHierarchy && buttons.GetComponent<CanvasGroup>()!.Alpha >= 0.99f);
+    }
+
+    /// <summary>A level at night, one pour under way.</summary>
+    [Showcase("brimla-night")]
+    private static IEnumerator Night()
+    {
+        DataWaterUtils.SetDarkMode(true);
+        GameWaterController c = null!;
+        yield return Enter(12, ctl => c = ctl);
+        StartPours(c, 1);
+        yield return new WaitForSeconds(0.9f);
+    }
+
+    /// <summary>The solution dialog over a level.</summary>
+    [Showcase("brimla-solution")]
+    private static IEnumerator Solution()
+    {
+        GameWaterController c = null!;
+        yield return Enter(15, ctl => c = ctl);
+        c.OnClickSolution();
+        yield return new WaitForSeconds(0.9f);
+    }
+
+    /// <summary>The Brimla menu with its level map, progress at level 12.</summary>
+    [Showcase("brimla-menu")]
+    private static IEnumerator Menu()
+    {
+        DataWaterUtils.InitUserData();
+        for (int level = DataWaterUtils.currentLevel; level < 12; level++)
+        {
+            DataWaterUtils.OnLevelComplete(level);
+        }
+
+        SceneManager.LoadScene(GameColorMenu.SCENE_NAME);
+        yield return new WaitForSeconds(1.2f);
+
+        // The first visit of the day opens the daily tasks over the map; the map is what is shown here.
+        GameObject? dialogs = GameObject.FindByName("Dialogs");
+        while (dialogs != null && dialogs.ChildCount > 0)
+        {
+            dialogs.GetChild(0).DestroyNow();
+        }
+
+        yield return new WaitForSeconds(0.3f);
+    }
+
+    private static void StartPours(GameWaterController c, int count)
+    {
+        var tubes = c.Tubes.ToList();
+        int started = 0;
+        var busy = new HashSet<TubeSc>();
+        foreach (TubeSc from in tubes)
+        {
+            if (started >= count || busy.Contains(from) || !from.CanBeSourceTube())
+            {
+                continue;
+            }
+
+            TubeSc? to = tubes.FirstOrDefault(t => t != from && !busy.Contains(t) && !t.IsPouring() && t.IsColorAccepted(from.GetTopColor()));
+            if (to == null)
+            {
+                continue;
+            }
+
+            c.OnTouchBottle(from);
+            c.OnTouchBottle(to);
+            busy.Add(from);
+            busy.Add(to);
+            started++;
+        }
+    }
+
+    private static IEnumerator Enter(int level, Action<GameWaterController> found)
+    {
+        UtilsWater.playingLevel = level;
+        SceneManager.LoadScene(BrimlaScene.SCENE_NAME);
+        GameWaterController? c = null;
+        yield return new WaitUntil(() => (c = Controller()) != null && c.CanOperate());
+        found(c!);
+    }
+
+    private static GameWaterController? Controller() =>
+        SceneManager.ActiveSceneName == BrimlaScene.SCENE_NAME
+            ? GameObject.FindByName(GameWaterController.OBJECT_NAME)?.GetComponent<GameWaterController>()
+            : null;
+}

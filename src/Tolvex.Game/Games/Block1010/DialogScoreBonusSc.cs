@@ -1,0 +1,166 @@
+using System.Collections;
+using System.Numerics;
+using Tolvex.Engine.Core;
+using Tolvex.Engine.Scenes;
+using Tolvex.Engine.Timing;
+using Tolvex.Engine.UI;
+using Tolvex.Game.Services;
+using Tolvex.Game.Shell;
+using Tolvex.Game.Shell.Audio;
+using Tolvex.Game.Shell.Ui;
+
+namespace Tolvex.Game.Games.Block1010;
+
+/// <summary>
+/// Congratulates on a 2500-point milestone and offers its coins, free or eight times as much after a video.
+/// It hands the amount to the host's coin bonus and removes itself; while it is open the game-over test waits.
+/// </summary>
+public sealed class DialogScoreBonusSc : Component, IRewardedCallback
+{
+    public const string OBJECT_NAME = "BonusDialog";
+    public static readonly Vector2 PANEL_SIZE = new(880f, 960f);
+
+    public GameObject? dialogTransform;
+    public GameObject? bonusEffect;
+    public Text? titleText;
+    public Text? descText;
+    public Text? starAmountDefault;
+    public Text? starAmountWatch;
+    public MessageDialog? messageDialog;
+    public int bonusDefault;
+    public int bonusAds;
+    public bool canClick;
+    public IGameCallback? gameCallback;
+
+    public static DialogScoreBonusSc Create(GameObject dialogLayer, IGameCallback? host, int milestone)
+    {
+        Block1010Art.EnsureRegistered();
+        DialogFrame frame = DialogKit.Frame(dialogLayer, OBJECT_NAME, PANEL_SIZE, string.Empty, null);
+        GameObject panel = frame.Panel.GameObject;
+        DialogScoreBonusSc dialog = frame.Root.AddComponent<DialogScoreBonusSc>();
+
+        Image rays = Ui.Image(panel, "Rays", Block1010Art.RAYS, Palette.Gold.WithAlpha(0.8f), new Vector2(520f, 520f), new Vector2(0f, 170f));
+        rays.RaycastTarget = false;
+        Block1010Kit.SpinForever(rays.GameObject, 30f);
+        Image crown = Ui.Image(panel, "Crown", Block1010Art.ICON_CROWN, Color.White, new Vector2(220f, 220f), new Vector2(0f, 180f));
+        crown.RaycastTarget = false;
+        Text desc = Ui.Label(panel, "Desc", string.Empty, 40f, Palette.InkSoft, new Vector2(760f, 220f), new Vector2(0f, -70f), bold: false);
+        desc.LineSpacing = 1.05f;
+
+        Button get = Block1010Kit.CaptionButton(panel, "BtnGet", string.Empty, Palette.Blue, new Vector2(360f, 150f), new Vector2(-195f, -330f), dialog.OnClickGet, ArtNames.COIN);
+        Button watch = Block1010Kit.CaptionButton(panel, "BtnWatch", string.Empty, Palette.Green, new Vector2(360f, 150f), new Vector2(195f, -330f), dialog.OnClickWatch, Block1010Art.ICON_VIDEO);
+        DialogKit.AddShineStripes(watch.GameObject);
+
+        GameObject effect = Ui.Node(panel, "BonusEffect", Vector2.Zero, new Vector2(0f, 180f));
+        ParticleBurst burst = effect.AddComponent<ParticleBurst>();
+        burst.Sprite = Block1010Art.SPARK;
+        burst.Count = 40;
+        burst.Colors = new[] { Palette.Gold, Palette.Pink, Palette.Blue, Color.White };
+        effect.SetActive(false);
+
+        dialog.dialogTransform = panel;
+        dialog.bonusEffect = effect;
+        dialog.titleText = frame.Title;
+        dialog.descText = desc;
+        dialog.starAmountDefault = get.GameObject.Find("Text")!.GetComponent<Text>();
+        dialog.starAmountWatch = watch.GameObject.Find("Text")!.GetComponent<Text>();
+        dialog.messageDialog = MessageDialog.Create(frame.Root, new Vector2(0f, -600f));
+        dialog.gameCallback = host;
+        panel.LocalPosition = DialogKit.LeftOfScreen(PANEL_SIZE.X);
+        dialog.OnShow(milestone);
+        return dialog;
+    }
+
+    public void SetGameCallBack(IGameCallback cb) => gameCallback = cb;
+
+    public void OnShow(int score)
+    {
+        if (titleText != null)
+        {
+            titleText.Value = Block1010Kit.Number(score) + " Points!";
+        }
+
+        if (descText != null)
+        {
+            descText.Value = "Congratulations! You get " + Block1010Kit.Number(score) + " points in this game. \n\n Get your reward and continue.";
+        }
+
+        bonusDefault = Utils1010.MilestoneBonus(score);
+        bonusAds = Utils1010.MilestoneVideoBonus(score);
+        if (starAmountDefault != null)
+        {
+            starAmountDefault.Value = "+" + Block1010Kit.Number(bonusDefault);
+        }
+
+        if (starAmountWatch != null)
+        {
+            starAmountWatch.Value = "+" + Block1010Kit.Number(bonusAds);
+        }
+    }
+
+    public void OnClickGet()
+    {
+        if (!canClick)
+        {
+            return;
+        }
+
+        canClick = false;
+        AudioManager.Instance?.PlayClick();
+        GameObject.Detach();
+        gameCallback?.GiveCoinBonus(Vector2.Zero, bonusDefault, true);
+        GameObject.DestroyNow();
+    }
+
+    public void OnClickWatch()
+    {
+        if (!canClick)
+        {
+            return;
+        }
+
+        Block1010Kit.RequestVideo(this, messageDialog);
+    }
+
+    public void OnAdClosed()
+    {
+    }
+
+    public void OnAdComplete()
+    {
+        if (!canClick || IsDestroyed)
+        {
+            return;
+        }
+
+        canClick = false;
+        StartCoroutine(PayVideoBonus());
+    }
+
+    protected override void Start()
+    {
+        canClick = true;
+        if (dialogTransform != null)
+        {
+            DialogKit.SlideIn(dialogTransform, DialogKit.LeftOfScreen(PANEL_SIZE.X), Vector2.Zero, 0.5f);
+        }
+
+        StartCoroutine(Celebrate());
+    }
+
+    private IEnumerator Celebrate()
+    {
+        yield return new WaitForSeconds(0.5f);
+        bonusEffect?.SetActive(true);
+        bonusEffect?.GetComponent<ParticleBurst>()?.Play();
+        AudioManager.Instance?.PlayScoreBonus();
+    }
+
+    private IEnumerator PayVideoBonus()
+    {
+        yield return new WaitForSeconds(0.25f);
+        GameObject.Detach();
+        gameCallback?.GiveCoinBonus(Vector2.Zero, bonusAds, false);
+        GameObject.DestroyNow();
+    }
+}

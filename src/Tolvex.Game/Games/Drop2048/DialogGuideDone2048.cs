@@ -1,0 +1,110 @@
+using System.Collections;
+using System.Numerics;
+using Tolvex.Engine.Core;
+using Tolvex.Engine.Scenes;
+using Tolvex.Engine.Storage;
+using Tolvex.Engine.Timing;
+using Tolvex.Engine.Tweening;
+using Tolvex.Engine.UI;
+using Tolvex.Game.Games.Shoot2048;
+using Tolvex.Game.Rewards;
+using Tolvex.Game.Shell;
+using Tolvex.Game.Shell.Audio;
+using Tolvex.Game.Shell.Localisation;
+using Tolvex.Game.Shell.Ui;
+
+namespace Tolvex.Game.Games.Drop2048;
+
+/// <summary>The end of a column game's tutorial: its play button marks the tutorial of the hosting game done and starts a new game of it.</summary>
+public sealed class DialogGuideDone2048 : Component
+{
+    public const string OBJECT_NAME = "GuideDoneDialog";
+    public const float PANEL_HEIGHT = 760f;
+    public const string SHOOT_GUIDE_KEY = "KEY_GUIDE_DONE_";
+
+    public static readonly Vector2 PANEL_SIZE = new(880f, PANEL_HEIGHT);
+    public static readonly Vector2 REST = new(0f, 80f);
+
+    public GameObject? dialogTransform;
+    public GameObject? btnPlay;
+    public string gameName = string.Empty;
+
+    public static DialogGuideDone2048 Create(GameObject dialogLayer, string gameName)
+    {
+        DialogFrame frame = Dialog2048Kit.Frame(dialogLayer, OBJECT_NAME, PANEL_SIZE, "Well done!", null, out _);
+        GameObject panel = frame.Panel.GameObject;
+        DialogGuideDone2048 dialog = frame.Root.AddComponent<DialogGuideDone2048>();
+        if (frame.Title != null)
+        {
+            frame.Title.GameObject.AddComponent<LanguageChangeListner>().key = LanKeys.LABEL_WELL_DONE;
+        }
+
+        RewardKit.Glow(panel, "Rays", 420f, new Vector2(0f, 120f), Palette.Gold.WithAlpha(0.6f));
+        Image star = Ui.Image(panel, "Star", DropArt.STAR, Color.White, new Vector2(200f, 200f), new Vector2(0f, 120f));
+        star.RaycastTarget = false;
+        Text desc = RewardKit.LocalLabel(panel, "Desc", LanKeys.LABEL_TUTORIAL_DONE_DESC, "You've got the hang of it. Now the real fun begins!", 46f, Dialog2048Kit.TextSoft, new Vector2(760f, 130f), new Vector2(0f, -90f), bold: false);
+        desc.BestFit = true;
+
+        Button play = Ui.Button(panel, "BtnPlay", "Play", Palette.Green, new Vector2(480f, 170f), new Vector2(0f, -260f), () => dialog.OnClickPlay(), 72f);
+        if (play.GameObject.Find("Text")?.GetComponent<Text>() is { } caption)
+        {
+            caption.GameObject.AddComponent<LanguageChangeListner>().key = LanKeys.BTN_PLAY;
+        }
+
+        DialogKit.AddShineStripes(play.GameObject);
+        dialog.dialogTransform = panel;
+        dialog.btnPlay = play.GameObject;
+        dialog.gameName = gameName;
+        panel.LocalPosition = DialogKit.BelowScreen(PANEL_HEIGHT);
+        return dialog;
+    }
+
+    public void SetGame(string name) => gameName = name;
+
+    public void OnClickPlay()
+    {
+        AudioManager.Instance?.PlayClick();
+        switch (gameName)
+        {
+            case GameConfig.GAME_DROP_2048:
+                DataDrop2048Utils.SetGuideComplete(true);
+                SceneController.GotoGameDrop2048(false);
+                break;
+            case GameConfig.GAME_SHOOT_2048:
+                // The Shoot store has no setter for its tutorial flag yet; this is its key.
+                Prefs.SetInt(SHOOT_GUIDE_KEY + DataShootUtils.GAME_NAME, 1);
+                SceneController.GotoGameShoot2048(false);
+                break;
+            default:
+                Log.Warn($"The tutorial-done dialog knows no game '{gameName}'.");
+                break;
+        }
+    }
+
+    public void ShowButtonHighlight(float delay) => StartCoroutine(HighlightAfter(delay));
+
+    protected override void Start()
+    {
+        if (dialogTransform != null)
+        {
+            DialogKit.SlideIn(dialogTransform, DialogKit.BelowScreen(PANEL_HEIGHT), REST, Dialog2048Kit.SLIDE_SECONDS);
+        }
+
+        ShowButtonHighlight(0.5f);
+    }
+
+    private IEnumerator HighlightAfter(float delay)
+    {
+        yield return new WaitForSecondsRealtime(delay);
+        if (btnPlay == null || btnPlay.IsDestroyed)
+        {
+            yield break;
+        }
+
+        // Both loops carry the play button's id, so one kill stops the shine.
+        foreach ((string line, Vector2 from, Vector2 to) in new[] { ("Line1", new Vector2(-420f, 0f), new Vector2(460f, 0f)), ("Line2", new Vector2(-360f, 0f), new Vector2(520f, 0f)) })
+        {
+            DialogKit.ShineLoop(btnPlay, line, from, to, 1f, 0.6f)?.SetUpdate(true).SetTarget(btnPlay);
+        }
+    }
+}

@@ -1,0 +1,466 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using Tolvex.Engine.Core;
+using Tolvex.Engine.Scenes;
+using Tolvex.Engine.Timing;
+using Tolvex.Engine.Tweening;
+using Tolvex.Engine.UI;
+using Tolvex.Game.Rewards;
+using Tolvex.Game.Shell;
+using Tolvex.Game.Shell.Audio;
+using Tolvex.Game.Shell.Localisation;
+using Tolvex.Game.Shell.Ui;
+
+namespace Tolvex.Game.Games.Drop2048;
+
+/// <summary>
+/// The game-over dialog of both column games: the score counts up, a new record is marked, the three
+/// highest blocks of the game show with their counts, a coin reward is paid once (three times after a
+/// video), then restart and home. The reward is credited the moment it is paid; the flying coins only
+/// show it arriving in the counter that the host moved into the dialog.
+/// </summary>
+public sealed class DialogOver2048 : Component, IRewardedCallback
+{
+    public const string OBJECT_NAME = "DialogOver2048";
+    public const float PANEL_WIDTH = 900f;
+    public const int COIN_COLLECT_GAP = 100;
+    public const float BLOCK_SCALE = 0.6f;
+
+    public static readonly Vector2 PANEL_SIZE = new(PANEL_WIDTH, 1360f);
+
+    public GameObject? dialogTransform;
+    public GameObject? scoreSection;
+    public GameObject? newBestIcon;
+    public Text? scoreText;
+    public int bestScore;
+    public int gameScore;
+    public int displayScore;
+    public int scoreStep;
+    public bool counting;
+    public GameObject? bestScoreSection;
+    public Text? bestText;
+    public GameObject? bestBlockSection;
+    public GameObject? bestBlockContainer;
+    public GameObject? rewardSection;
+    public GameObject? coinIcon;
+    public GameObject? adBtnLine1;
+    public GameObject? adBtnLine2;
+    public Text? coinAddText;
+    public int coinRewardOfGame;
+    public GameObject? buttonSection;
+    public Dictionary<int, int> statsList = new();
+    public IGameCallback? gameCallback;
+    public MessageDialog? messageDialog;
+    public bool canClick;
+    public long lastCoinCollectTime;
+    public int coinCollectGap = COIN_COLLECT_GAP;
+
+    // Whether this game raised the record: the host knows, the dialog cannot tell a tie from a record.
+    private bool newRecord;
+
+    // Coins already credited whose flying coin has not landed; the counter shows the balance less these.
+    private int coinsInFlight;
+    private bool paid;
+
+    public static DialogOver2048 Create(GameObject dialogLayer)
+    {
+        DialogOver2048? dialog = null;
+        DialogFrame frame = Dialog2048Kit.Frame(dialogLayer, OBJECT_NAME, PANEL_SIZE, "Game Over", null, out MessageDialog message);
+        GameObject panel = frame.Panel.GameObject;
+        dialog = frame.Root.AddComponent<DialogOver2048>();
+
+        GameObject score = Ui.Node(panel, "ScoreSection", new Vector2(800f, 260f), new Vector2(0f, 440f));
+        Ui.Label(score, "Caption", "Score", 48f, Dialog2048Kit.TextSoft, new Vector2(400f, 60f), new Vector2(0f, 80f));
+        Text scoreText = Ui.Label(score, "ScoreText", "0", 140f, Color.White, new Vector2(760f, 160f), new Vector2(0f, -20f));
+        scoreText.OutlineColor = new Color(0f, 0f, 0f, 0.3f);
+        scoreText.OutlineWidth = 6f;
+        Image badge = Ui.Image(score, "NewBest", ArtNames.PILL, Palette.Pink, new Vector2(260f, 80f), new Vector2(270f, 90f));
+        badge.GameObject.LocalRotation = -10f;
+        Text badgeText = Ui.Label(badge.GameObject, "Text", "NEW BEST", 40f, Color.White, new Vector2(240f, 60f), new Vector2(0f, 2f));
+        badgeText.BestFit = true;
+        badge.GameObject.SetActive(false);
+
+        GameObject best = Ui.Node(panel, "BestSection", new Vector2(500f, 80f), new Vector2(0f, 245f));
+        Image bestBack = Ui.Image(best, "Back", ArtNames.PILL, new Color(0f, 0f, 0f, 0.25f), new Vector2(460f, 84f));
+        bestBack.RaycastTarget = false;
+        Image crown = Ui.Image(best, "Icon", DropArt.STAR, Color.White, new Vector2(64f, 64f), new Vector2(-170f, 2f));
+        crown.RaycastTarget = false;
+        RewardKit.LocalLabel(best, "Caption", LanKeys.LABEL_BEST, "Best", 42f, Palette.Gold, new Vector2(140f, 60f), new Vector2(-70f, 2f));
+        Text bestText = Ui.Label(best, "BestText", "0", 52f, Color.White, new Vector2(220f, 64f), new Vector2(90f, 2f));
+        bestText.BestFit = true;
+
+        GameObject blocks = Ui.Node(panel, "BestBlocks", new Vector2(800f, 260f), new Vector2(0f, 20f));
+        Ui.Label(blocks, "Caption", "Your best blocks", 40f, Dialog2048Kit.TextSoft, new Vector2(600f, 56f), new Vector2(0f, 110f), bold: false);
+        GameObject container = Ui.Node(blocks, "Container", new Vector2(800f, 200f), new Vector2(0f, -20f));
+        blocks.SetActive(false);
+
+        GameObject reward = Ui.Node(panel, "RewardSection", new Vector2(820f, 380f), new Vector2(0f, -390f));
+        Image coin = Ui.Image(reward, "CoinIcon", ArtNames.COIN, Color.White, new Vector2(120f, 120f), new Vector2(-90f, 120f));
+        coin.RaycastTarget = false;
+        Text coinAdd = RewardKit.RewardNumber(reward, "CoinAdd", 90f, new Vector2(360f, 120f), new Vector2(110f, 120f));
+        Button claim = Ui.Button(reward, "BtnClaim", "Claim", Palette.Blue, new Vector2(340f, 160f), new Vector2(-195f, -70f), () => dialog.OnClickDefaultBonus(), 60f);
+        if (claim.GameObject.Find("Text")?.GetComponent<Text>() is { } claimText)
+        {
+            claimText.GameObject.AddComponent<LanguageChangeListner>().key = LanKeys.BTN_CLAIM;
+        }
+
+        Button watch = Dialog2048Kit.WatchButton(reward, "BtnWatch", new Vector2(340f, 160f), new Vector2(195f, -70f), () => dialog.OnClickWatch(), out Text times);
+        times.Value = "\u00d73";
+        reward.SetActive(false);
+
+        GameObject buttons = Ui.Node(panel, "ButtonSection", new Vector2(820f, 200f), new Vector2(0f, -470f));
+        buttons.AddComponent<CanvasGroup>();
+        Button restart = Ui.Button(buttons, "BtnRestart", "Restart", Palette.Green, new Vector2(360f, 170f), new Vector2(-200f, 0f), () => dialog.OnClickRestart(), 60f);
+        Button home = Ui.Button(buttons, "BtnHome", "Home", Palette.Purple, new Vector2(360f, 170f), new Vector2(200f, 0f), () => dialog.OnClickHome(), 60f);
+        foreach ((Button b, string key) in new[] { (restart, LanKeys.BTN_RESTART), (home, LanKeys.BTN_HOME) })
+        {
+            b.GameObject.Find("Text")?.AddComponent<LanguageChangeListner>().key = key;
+        }
+
+        buttons.SetActive(false);
+
+        dialog.dialogTransform = panel;
+        dialog.messageDialog = message;
+        dialog.scoreSection = score;
+        dialog.newBestIcon = badge.GameObject;
+        dialog.scoreText = scoreText;
+        dialog.bestScoreSection = best;
+        dialog.bestText = bestText;
+        dialog.bestBlockSection = blocks;
+        dialog.bestBlockContainer = container;
+        dialog.rewardSection = reward;
+        dialog.coinIcon = coin.GameObject;
+        dialog.adBtnLine1 = watch.GameObject.Find("Mask/Line1");
+        dialog.adBtnLine2 = watch.GameObject.Find("Mask/Line2");
+        dialog.coinAddText = coinAdd;
+        dialog.buttonSection = buttons;
+        panel.LocalPosition = DialogKit.LeftOfScreen(PANEL_WIDTH);
+        return dialog;
+    }
+
+    /// <summary>The coins a final score earns: none for 0, 10 below 256, then score / 256 + 10 up to 100.</summary>
+    public static int GetCoinBonus(int score)
+    {
+        if (score <= 0)
+        {
+            return 0;
+        }
+
+        return score < 256 ? 10 : Math.Min(100, (score / 256) + 10);
+    }
+
+    /// <summary>How a payment of <paramref name="amount"/> is split into flying coins: ten equal parts and the rest, or single coins below ten.</summary>
+    public static List<int> SplitCoins(int amount)
+    {
+        var parts = new List<int>();
+        int piece = amount >= 10 ? amount / 10 : 1;
+        while (amount >= piece && amount > 0)
+        {
+            parts.Add(piece);
+            amount -= piece;
+        }
+
+        if (amount > 0)
+        {
+            parts.Add(amount);
+        }
+
+        return parts;
+    }
+
+    /// <summary>
+    /// Fills the dialog and starts its sequence. <paramref name="recordRaised"/> says whether this game
+    /// raised the best score, which alone shows the new-best badge.
+    /// </summary>
+    public void OnShow(int score, int best, Dictionary<int, int> stats, bool recordRaised)
+    {
+        bestScore = best;
+        gameScore = score;
+        statsList = stats;
+        newRecord = recordRaised && score > 0;
+        counting = false;
+        displayScore = 0;
+        scoreStep = 0;
+        if (scoreText != null)
+        {
+            scoreText.Value = "0";
+        }
+
+        if (bestText != null)
+        {
+            bestText.Value = best.ToString(CultureInfo.InvariantCulture);
+        }
+
+        coinRewardOfGame = GetCoinBonus(score);
+        SetCoinText("+" + coinRewardOfGame.ToString(CultureInfo.InvariantCulture));
+        bestBlockSection?.SetActive(false);
+        rewardSection?.SetActive(false);
+        buttonSection?.SetActive(false);
+        Dialog2048Kit.ShineLine(adBtnLine1, new Vector2(-420f, 0f), new Vector2(360f, 0f), 0.6f, 0.5f);
+        Dialog2048Kit.ShineLine(adBtnLine2, new Vector2(-360f, 0f), new Vector2(420f, 0f), 0.6f, 0.5f);
+        Invoke(nameof(CountScore), 0.5f, CountScore);
+    }
+
+    public void SetGameCallBack(IGameCallback cb) => gameCallback = cb;
+
+    public void OnClickDefaultBonus()
+    {
+        if (!canClick || paid)
+        {
+            return;
+        }
+
+        AudioManager.Instance?.PlayClick();
+        GiveCoinReward(false);
+    }
+
+    public void OnClickWatch()
+    {
+        if (canClick && !paid)
+        {
+            Dialog2048Kit.TryWatch(this, messageDialog);
+        }
+    }
+
+    public void OnClickRestart()
+    {
+        if (!canClick)
+        {
+            return;
+        }
+
+        AudioManager.Instance?.PlayClick();
+        if (Dialog2048Kit.IsAlive(gameCallback))
+        {
+            gameCallback!.OnRestart();
+        }
+    }
+
+    public void OnClickHome()
+    {
+        if (!canClick)
+        {
+            return;
+        }
+
+        AudioManager.Instance?.PlayClick();
+        SceneController.GotoIndexScene();
+    }
+
+    public void OnAdClosed()
+    {
+    }
+
+    public void OnAdComplete()
+    {
+        if (IsDestroyed || paid)
+        {
+            return;
+        }
+
+        canClick = false;
+        StartCoroutine(AddRewardAfterVideo(0.5f));
+    }
+
+    public void ShowMessage(string text) => messageDialog?.ShowMessage(text);
+
+    /// <summary>Coins credited whose flying coin has not landed yet.</summary>
+    public int CoinsInFlight => coinsInFlight;
+
+    protected override void Start()
+    {
+        canClick = false;
+        if (dialogTransform != null)
+        {
+            Dialog2048Kit.SlideInFromLeft(dialogTransform, PANEL_WIDTH);
+        }
+    }
+
+    protected override void Update()
+    {
+        if (!counting)
+        {
+            return;
+        }
+
+        if (scoreStep == 0)
+        {
+            scoreStep = Math.Max(1, gameScore / 60);
+        }
+
+        displayScore = Math.Min(displayScore + scoreStep, gameScore);
+        if (scoreText != null)
+        {
+            scoreText.Value = displayScore.ToString(CultureInfo.InvariantCulture);
+        }
+
+        if (displayScore < gameScore)
+        {
+            return;
+        }
+
+        counting = false;
+        float delay = 0.5f;
+        if (newRecord && newBestIcon != null)
+        {
+            newBestIcon.SetActive(true);
+            newBestIcon.LocalScale = Vector2.Zero;
+            newBestIcon.TweenScale(1f, 0.2f).SetEase(Ease.OutBack).SetUpdate(true);
+            AudioManager.Instance?.PlayBest();
+            delay = 1.2f;
+        }
+
+        StartCoroutine(ShowBestBlocks(delay));
+    }
+
+    private void CountScore()
+    {
+        counting = true;
+        if (gameScore > 0)
+        {
+            AudioManager.Instance?.PlayScoreCounting();
+        }
+    }
+
+    private IEnumerator ShowBestBlocks(float delay)
+    {
+        yield return new WaitForSeconds(delay);
+        if (statsList.Count == 0)
+        {
+            StartCoroutine(ShowButtons(0.1f));
+            yield break;
+        }
+
+        bestBlockSection?.SetActive(true);
+        List<int> powers = statsList.Keys.OrderByDescending(p => p).Take(3).ToList();
+        for (int i = 0; i < powers.Count; i++)
+        {
+            if (bestBlockContainer != null)
+            {
+                NumberDrop block = NumberDrop.Create(bestBlockContainer, "Best" + i.ToString(CultureInfo.InvariantCulture));
+                block.GameObject.SetActive(false);
+                block.GameObject.LocalPosition = new Vector2((i - ((powers.Count - 1) / 2f)) * 230f, 10f);
+                block.InitBlock(powers[i], 1, 1, BlockStatus.ON_BOARD);
+                block.ShowCount(statsList[powers[i]]);
+                StartCoroutine(ShowNumberAnimation(block));
+            }
+
+            AudioManager.Instance?.PlayBest();
+            yield return new WaitForSeconds(0.5f);
+        }
+
+        yield return new WaitForSeconds(0.5f);
+        rewardSection?.SetActive(true);
+        AudioManager.Instance?.PlayGameOverBonus();
+        canClick = true;
+    }
+
+    private static IEnumerator ShowNumberAnimation(NumberDrop block)
+    {
+        yield return WaitForEndOfFrame.Instance;
+        if (block.IsDestroyed)
+        {
+            yield break;
+        }
+
+        block.GameObject.SetActive(true);
+        block.GameObject.LocalScale = Vector2.Zero;
+        block.GameObject.TweenScale(BLOCK_SCALE, 0.2f).SetEase(Ease.OutBack);
+        block.ShowGlow();
+    }
+
+    private IEnumerator AddRewardAfterVideo(float delay)
+    {
+        yield return new WaitForSeconds(delay);
+        SetCoinText("+" + coinRewardOfGame.ToString(CultureInfo.InvariantCulture) + " \u00d7 3");
+        GiveCoinReward(true);
+    }
+
+    private void GiveCoinReward(bool triple)
+    {
+        if (paid)
+        {
+            return;
+        }
+
+        paid = true;
+        canClick = false;
+        int amount = triple ? coinRewardOfGame * 3 : coinRewardOfGame;
+
+        // Credited now, so leaving the scene while the coins fly loses nothing.
+        UserData.AddCoin(amount);
+        coinsInFlight += amount;
+        Vector2 start = coinIcon?.Position ?? GameObject.Position;
+        List<int> parts = SplitCoins(amount);
+        foreach (int part in parts)
+        {
+            CollectCoinAt(start, part);
+        }
+
+        StartCoroutine(ShowButtons((parts.Count * 0.1f) + 1f));
+    }
+
+    private void CollectCoinAt(Vector2 worldPosition, int amount)
+    {
+        long now = Utils.CurrentTimeStampMilliSec();
+        long planned = lastCoinCollectTime + coinCollectGap;
+        lastCoinCollectTime = planned > now ? planned : now;
+
+        CoinCollectSc coin = CoinCollectSc.Create(GameObject, worldPosition, amount);
+        GameObject? target = GameObject.FindDescendant(CoinItem.OBJECT_NAME)?.Find(CoinItem.COIN_CHILD);
+        Vector2 to = target?.Position ?? worldPosition;
+        float wait = (Math.Max(planned - now, 0) / 1000f) + 0.1f;
+        TweenSequence seq = Tween.Sequence().SetTarget(coin.GameObject);
+        seq.AppendInterval(wait);
+        seq.Append(coin.GameObject.TweenMove(to, 1f).SetEase(Ease.InOutQuad));
+        seq.Join(coin.GameObject.TweenScale(0.8f, 1f));
+        seq.AppendCallback(() => CoinMoveComplete(coin));
+    }
+
+    private void CoinMoveComplete(CoinCollectSc coin)
+    {
+        AudioManager.Instance?.PlayCoinGet();
+        coinsInFlight = Math.Max(0, coinsInFlight - coin.amountAdd);
+        CoinItem? counter = GameObject.FindDescendant(CoinItem.OBJECT_NAME)?.GetComponent<CoinItem>();
+        if (counter != null)
+        {
+            counter.RefreshCoinCount();
+            if (coinsInFlight > 0 && counter.coinAmountText != null)
+            {
+                counter.coinAmountText.Value = (UserData.coinAmount - coinsInFlight).ToString(CultureInfo.InvariantCulture);
+            }
+
+            counter.ShowBurst();
+        }
+
+        coin.HideCoin();
+        coin.GameObject.Destroy(1f);
+    }
+
+    private IEnumerator ShowButtons(float delay)
+    {
+        yield return new WaitForSeconds(delay);
+        rewardSection?.SetActive(false);
+        if (buttonSection != null)
+        {
+            buttonSection.SetActive(true);
+            CanvasGroup? group = buttonSection.GetComponent<CanvasGroup>();
+            if (group != null)
+            {
+                group.Alpha = 0f;
+                group.TweenAlpha(1f, 0.5f);
+            }
+        }
+
+        canClick = true;
+    }
+
+    private void SetCoinText(string text)
+    {
+        if (coinAddText != null)
+        {
+            coinAddText.Value = text;
+        }
+    }
+}

@@ -1,0 +1,268 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using Tolvex.Engine.Core;
+using Tolvex.Engine.Scenes;
+using Tolvex.Engine.Timing;
+using Tolvex.Game.Rewards;
+using Tolvex.Game.Services;
+using Tolvex.Game.Services.Analytics;
+using Tolvex.Game.Shell;
+using Tolvex.Game.Shell.Audio;
+using Tolvex.Game.Shell.Widgets;
+
+namespace Tolvex.Game.Games.Hex2048;
+
+// Game end and revive, and the controller as host of the scene's dialogs.
+public sealed partial class GameHex2048Controller
+{
+    public const string NO_MOVE = "No move...";
+    public const string REVIVE_DIALOG_NAME = "ReviveDialog";
+    public const string GAME_OVER_DIALOG_NAME = "DialogGameOver";
+
+    /// <summary>Revives left in this game.</summary>
+    public int GetReviveTimeLeft() => UtilsHex.REVIVE_TIME - coinReviveTime - adReviveTime;
+
+    public bool HasReviveQuota() => GetReviveTimeLeft() > 0;
+
+    /// <summary>No piece in the tray fits (never in the tutorial).</summary>
+    public bool IsGameOver()
+    {
+        if (guideMode)
+        {
+            return false;
+        }
+
+        HexShapeSc? shape = GetShapeByIndex(0);
+        return shape == null || !game.IsPieceEnabled;
+    }
+
+    public void CheckGameOver()
+    {
+        if (!IsGameOver())
+        {
+            canOperate = true;
+            SaveBoardAndShape();
+            return;
+        }
+
+        // Set before the offer: leaving the game while it is open starts a new game next time.
+        DataHexUtils.SetGameOver(true);
+        if (GetReviveTimeLeft() <= 0)
+        {
+            OnGiveUp();
+            return;
+        }
+
+        if (dialogLayer?.Find(REVIVE_DIALOG_NAME) == null)
+        {
+            ShowReviveDialog();
+        }
+    }
+
+    public void ShowReviveDialog()
+    {
+        if (dialogLayer == null)
+        {
+            OnGiveUp();
+            return;
+        }
+
+        DialogHexRevive dialog = DialogHexRevive.Create(dialogLayer);
+        dialog.OnShow(adReviveTime, coinReviveTime);
+        dialog.GameObject.Name = REVIVE_DIALOG_NAME;
+    }
+
+    public void OnRevived(bool useCoin)
+    {
+        List<int> removed = game.Revive(useCoin);
+        adReviveTime = game.adReviveTime;
+        coinReviveTime = game.coinReviveTime;
+
+        // The revived game is saved at once, the flag with it, so it is never lost to a quit.
+        SaveRefreshTime();
+        DataHexUtils.SetGameOver(false);
+        SaveBoardAndShape();
+        RefreshCoinAmount();
+        StartCoroutine(DoReviveExplosion(UtilsHex.REVIVE_CENTER, removed));
+    }
+
+    public IEnumerator DoReviveExplosion(Coords coords, List<int> removed)
+    {
+        yield return new WaitForSeconds(0.3f);
+        AudioManager.Instance?.PlayExplosion();
+        Vector2 pos = UtilsHex.GetBlockPos(coords);
+        AddScore(pos, HexMergeResolver.EXPLOSION_SCORE);
+        if (effectLayer != null)
+        {
+            HexExplosionSc.Create(effectLayer, pos).ShowAnimation();
+        }
+
+        foreach (int id in removed)
+        {
+            if (tileViews.Remove(id, out HexBlockSc? v))
+            {
+                v.GameObject.Destroy();
+            }
+        }
+
+        foreach (Coords c in HexGame.ReviveCells())
+        {
+            Cell(c)?.ShowHighlight();
+        }
+
+        yield return AfterRevive();
+    }
+
+    public IEnumerator AfterRevive()
+    {
+        yield return WaitForEndOfFrame.Instance;
+        currentScore = game.Score;
+        SolutionCheckForShapes();
+        SaveBoardAndShape();
+        RefreshCoinAmount();
+        canOperate = true;
+    }
+
+    public void OnGiveUp()
+    {
+        canOperate = false;
+        HideAllHammers();
+        if (currentShape != null)
+        {
+            UnHighlightAllGrids();
+            currentShape.BackToPos();
+            currentShape = null;
+            currentMatchGrids.Clear();
+        }
+
+        DataHexUtils.ClearGameData();
+        AudioManager.Instance?.PlayNoMove();
+        StartCoroutine(ShowNoMove(0.5f));
+    }
+
+    public void HideAllHammers() => GetShapeByIndex(0)?.HideHammer();
+
+    public IEnumerator ShowNoMove(float delay)
+    {
+        AudioManager.Instance?.PlayNoMove();
+        ShowMessage(NO_MOVE);
+        yield return new WaitForSeconds(delay);
+        if (currentScore > DataHexUtils.bestScore)
+        {
+            isNewRecord = true;
+            DataHexUtils.SetBestScore(currentScore);
+        }
+
+        DailyTaskUtils.AddDailyPlayedTime(GameConfig.GAME_DEFAULT);
+        StartCoroutine(ShowInterstitial(1.5f));
+        StartCoroutine(ShowGameOverDialog(1.8f));
+        LevelAnalytics.GetInstance()?.LevelDone(LEVEL_NAME);
+    }
+
+    public IEnumerator ShowInterstitial(float delay)
+    {
+        yield return new WaitForSeconds(delay);
+        playingAds = true;
+        AdsManager.ShowInterstitial();
+    }
+
+    public IEnumerator ShowGameOverDialog(float delay)
+    {
+        yield return new WaitForSeconds(delay);
+        DataHexUtils.AddCompleteTime();
+        if (dialogLayer == null)
+        {
+            yield break;
+        }
+
+        DialogHexOver dialog = DialogHexOver.Create(dialogLayer);
+        dialog.OnShow(currentScore, DataHexUtils.bestScore);
+        dialog.gameCallback = this;
+        if (coinItem != null)
+        {
+            // Raised above the dialog's shade, but never past the top of the screen.
+            Vector2 at = coinItem.GameObject.Position;
+            float top = (LayoutUtils.RealHeight() / 2f) - (coinItem.GameObject.Size.Y / 2f) - 10f;
+            coinItem.GameObject.SetParent(dialog.GameObject, worldPositionStays: true);
+            coinItem.GameObject.Position = new Vector2(at.X, Math.Min(at.Y + 50f, top));
+        }
+
+        yield return new WaitForSeconds(1f);
+    }
+
+    public void DoRefresh(bool useCoin, int shapeIndex)
+    {
+    }
+
+    public IEnumerator ShowNewbestDialog(float delay)
+    {
+        yield return new WaitForSeconds(delay);
+    }
+
+    // ---- IGameCallback ------------------------------------------------------------------------
+
+    public void OnDialogClosed()
+    {
+    }
+
+    public void RefreshCoinAmount()
+    {
+        coinItem?.RefreshCoinCount();
+        dialogLayer?.Find(GAME_OVER_DIALOG_NAME)?.GetComponentInChildren<CoinItem>()?.RefreshCoinCount();
+    }
+
+    public void RefreshDailyProgress()
+    {
+        int n = DailyTaskUtils.GetReadyTaskCount();
+        roundCorner?.SetActive(n > 0);
+        if (dailyTaskCountText != null)
+        {
+            dailyTaskCountText.Value = n > 0 ? n.ToString(CultureInfo.InvariantCulture) : string.Empty;
+        }
+    }
+
+    public void OnRestart()
+    {
+        AudioManager.Instance?.PlayClick();
+        SceneController.GotoGameHex2048(false);
+    }
+
+    public void OnRefreshNextBuff(bool useCoin)
+    {
+    }
+
+    public void GiveCoinBonus(Vector2 worldPos, int amount, bool showAdsOnComplete)
+    {
+        if (dialogLayer == null)
+        {
+            AddCoinAmount(amount);
+            return;
+        }
+
+        DialogCoinBonus.Create(dialogLayer, this, amount, showAdsOnComplete);
+    }
+
+    public GameObject? GetCoinItem() => coinItem?.GameObject;
+
+    public void AddCoinAmount(int amount)
+    {
+        UserData.AddCoin(amount);
+        coinItem?.ShowBurst();
+        RefreshCoinAmount();
+    }
+
+    public void OnCoinBonusComplete(bool showAds)
+    {
+    }
+
+    public void OnCollectOnlineGift() => onlineSec?.GetComponent<OnlineGift>()?.OnGetReward();
+
+    // ---- IRewardedCallback --------------------------------------------------------------------
+
+    public void OnAdClosed()
+    {
+    }
+
+    public void OnAdComplete() => StartCoroutine(GiveCoinBonusWithDelay(0.25f));
+}

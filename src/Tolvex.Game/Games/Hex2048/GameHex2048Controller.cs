@@ -1,0 +1,526 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using Tolvex.Engine.Core;
+using Tolvex.Engine.Scenes;
+using Tolvex.Engine.Timing;
+using Tolvex.Engine.Tweening;
+using Tolvex.Engine.UI;
+using Tolvex.Game.Rewards;
+using Tolvex.Game.Services;
+using Tolvex.Game.Services.Analytics;
+using Tolvex.Game.Shell;
+using Tolvex.Game.Shell.Audio;
+using Tolvex.Game.Shell.Widgets;
+
+namespace Tolvex.Game.Games.Hex2048;
+
+/// <summary>
+/// The controller of the "GameHex2048" scene. The rules live in <see cref="HexGame"/>: every move is
+/// resolved there at once and saved from there; the controller builds board and tray, turns touches into
+/// moves and plays each resolved move as timed steps (slides, raises, bursts, the 2048 blast), then gives
+/// input back, offers the revive or ends the game. It hosts the scene's dialogs.
+/// </summary>
+public sealed partial class GameHex2048Controller : Component, IGameCallback, IRewardedCallback
+{
+    /// <summary>Name of the controller's scene object, by which pieces, listeners and dialogs find it.</summary>
+    public const string OBJECT_NAME = "GameController";
+
+    public const string LEVEL_NAME = "GameHex2048";
+
+    public static string GAME_NAME = GameConfig.GAME_HEX2048;
+
+    // ---- scene references ---------------------------------------------------------------------
+
+    public GameObject? gridBgLayer;
+    public GameObject? blockLayer;
+    public GameObject? mergeLayer;
+    public GameObject? effectLayer;
+    public GameObject? coinLayer;
+    public GameObject? scoreLayer;
+    public GameObject? shapeLayer;
+    public GameObject? hammerTrans;
+    public GameObject? dialogLayer;
+    public GameObject? headerSection;
+    public GameObject? buttonSection;
+    public GameObject? btnWatchAd;
+    public CoinItem? coinItem;
+    public MessageDialog? messageDialog;
+    public Text? textBest;
+    public Text? textCurrent;
+    public Text? textCombo;
+    public Text? textComboCorner;
+    public GameObject? roundCorner;
+    public Text? dailyTaskCountText;
+    public GameObject? onlineSec;
+
+    // ---- state --------------------------------------------------------------------------------
+
+    /// <summary>The game in play; the board objects show it.</summary>
+    public HexGame game = new();
+
+    public HexShapeSc? currentShape;
+    public int currentKnockShapeIndex;
+    public int mergeCombo;
+    public int adReviveTime;
+    public int coinReviveTime;
+    public int refreshTime;
+    public int currentScore;
+    public int displayScore;
+    public int scoreStep = 1;
+    public bool isNewRecord;
+    public bool needCheckGameOverAfterBonusDialogClose;
+    public int starCombo = 1;
+    public bool canOperate;
+    public bool knockingShape;
+    public bool playingAds;
+    public List<Coords> currentMatchGrids = new();
+
+    private readonly Dictionary<int, HexBlockSc> tileViews = new();
+    private readonly HexGridSc?[] cells = new HexGridSc?[UtilsHex.ROWS * UtilsHex.COL_SPAN];
+
+    /// <summary>The board objects by model tile id.</summary>
+    public IReadOnlyDictionary<int, HexBlockSc> TileViews => tileViews;
+
+    /// <summary>True while a resolved move is being played.</summary>
+    public bool IsResolving => chainRoutine != null;
+
+    public bool CanOperate() => canOperate && !knockingShape;
+
+    internal static void ResetForTests() => GAME_NAME = GameConfig.GAME_HEX2048;
+
+    // ---- life cycle ---------------------------------------------------------------------------
+
+    protected override void Awake()
+    {
+        GAME_NAME = GameConfig.GAME_HEX2048;
+        Canvas? canvas = GameObject.FindByName("Canvas")?.GetComponent<Canvas>();
+        if (canvas != null)
+        {
+            LayoutUtils.FitCanvas(canvas);
+        }
+
+        GameConfig.InitAllUserData();
+        DataHexUtils.InitUserData();
+        guideMode = false;
+        mergeCombo = 0;
+        isNewRecord = false;
+        knockingShape = false;
+        starCombo = 1;
+        if (hammerTrans != null)
+        {
+            hammerTrans.LocalScale = Vector2.Zero;
+        }
+
+        if (textCombo != null)
+        {
+            textCombo.GameObject.LocalScale = Vector2.Zero;
+        }
+
+        if (textComboCorner != null)
+        {
+            textComboCorner.GameObject.LocalPosition = new Vector2(-330f, 670f);
+            textComboCorner.Color = Color.White.WithAlpha(0f);
+        }
+    }
+
+    protected override void Start()
+    {
+        BuildCells();
+        bool restore = UtilsHex.restoreGame;
+        if (DataHexUtils.IsGuideComplete())
+        {
+            guideMode = false;
+            SetHeaderAlpha(1f);
+        }
+        else
+        {
+            guideStep = 0;
+            guideMode = true;
+            guideHighlightGrids = new List<Coords>();
+            headerSection?.SetActive(false);
+            goodsLayer?.SetActive(false);
+            SetHeaderAlpha(0f);
+        }
+
+        DataHexUtils.AddPlayTimes();
+        AdsManager.ShowBanner();
+        currentShape = null;
+        currentMatchGrids.Clear();
+        if (!restore || DataHexUtils.IsGameOver())
+        {
+            DataHexUtils.ClearGameData();
+        }
+
+        InitGame();
+        DataHexUtils.SetGameOver(false);
+        UpdateRewardedVideoBtn();
+        InitGoods();
+        RefreshCoinAmount();
+        RefreshDailyProgress();
+        LevelAnalytics.GetInstance()?.LevelStart(LEVEL_NAME);
+
+        // A game saved in the middle of a move that left no room: offer what its round end would have.
+        if (!guideMode && game.IsGameOver)
+        {
+            canOperate = false;
+            CheckGameOver();
+        }
+    }
+
+    protected override void Update()
+    {
+        if (displayScore != currentScore)
+        {
+            displayScore = Math.Min(displayScore + scoreStep, currentScore);
+            UpdateLabels();
+        }
+    }
+
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (paused || IsGameOver() || (dialogLayer != null && dialogLayer.ChildCount > 0))
+        {
+            return;
+        }
+
+        if (playingAds)
+        {
+            playingAds = false;
+        }
+        else
+        {
+            OnClickOptions();
+        }
+    }
+
+    // ---- building -----------------------------------------------------------------------------
+
+    private void BuildCells()
+    {
+        if (gridBgLayer == null)
+        {
+            Log.Error("The hex scene has no cell layer.");
+            return;
+        }
+
+        foreach (Coords c in UtilsHex.BOARD_DEFINE)
+        {
+            cells[UtilsHex.CellIndex(c.row, c.col)] = HexGridSc.Create(gridBgLayer, c.row, c.col);
+        }
+    }
+
+    /// <summary>Lays the tutorial board, or the saved game (a new one when there is none or it is damaged).</summary>
+    public void InitGame()
+    {
+        ClearBoardViews();
+        game = new HexGame { tutorial = guideMode };
+        if (guideMode)
+        {
+            game.LoadBoard(TutorialHex2048Utils.GUIDE_BOARD);
+        }
+        else
+        {
+            guidePanel?.SetActive(false);
+            if (!DataHexUtils.LoadGame(game))
+            {
+                // A damaged save starts a new game; only the saved game's own keys are rewritten.
+                DataHexUtils.ClearGameData();
+                game.Reset();
+            }
+        }
+
+        currentScore = displayScore = game.Score;
+        scoreStep = 1;
+        adReviveTime = game.adReviveTime;
+        coinReviveTime = game.coinReviveTime;
+        refreshTime = game.refreshTime;
+        UpdateLabels();
+        foreach (HexTile t in game.Board.Tiles)
+        {
+            CreateTileView(t);
+        }
+
+        if (guideMode)
+        {
+            guideStep = 0;
+            StartCoroutine(ShowNextGuide());
+        }
+        else
+        {
+            game.FillPiece();
+        }
+
+        FillShapes();
+        StartCoroutine(OnShapeChanged());
+        canOperate = true;
+        SaveBoardAndShape();
+    }
+
+    private HexBlockSc CreateTileView(HexTile t)
+    {
+        HexBlockSc view = HexBlockSc.Create(blockLayer!);
+        view.InitBlock(t.row, t.col, t.power);
+        view.tileId = t.id;
+        view.GameObject.LocalPosition = UtilsHex.GetBlockPos(t.row, t.col);
+        view.GameObject.Name = GetGridName(t.row, t.col);
+        tileViews[t.id] = view;
+        return view;
+    }
+
+    private void ClearBoardViews()
+    {
+        foreach (HexBlockSc v in tileViews.Values)
+        {
+            if (!v.IsDestroyed)
+            {
+                v.GameObject.DestroyNow();
+            }
+        }
+
+        tileViews.Clear();
+    }
+
+    /// <summary>Shows the model's tray piece when the tray is empty; it rises into its slot.</summary>
+    public void FillShapes()
+    {
+        if (shapeLayer == null || game.Piece == null || GetShapeByIndex(0) != null)
+        {
+            return;
+        }
+
+        HexPiece piece = game.Piece;
+        HexShapeSc shape = HexShapeSc.Create(shapeLayer, piece.Slot);
+        shape.gameController = this;
+        shape.InitShapeInfo(piece.ShapeId, new List<int>(piece.Powers), piece.Slot);
+        CanvasGroup? group = shape.GetComponent<CanvasGroup>();
+        shape.GameObject.LocalPosition = new Vector2(0f, -150f);
+        TweenSequence seq = Tween.Sequence().SetTarget(shape.GameObject);
+        seq.Append(shape.GameObject.TweenLocalMove(UtilsHex.GetShapeByIndex(piece.Slot), 0.2f));
+        if (group != null)
+        {
+            group.Alpha = 1f;
+            seq.Insert(0f, group.TweenAlpha(1f, 0.2f));
+        }
+    }
+
+    public List<int> GetAvailablePowerList() => game.Board.GetAvailablePowerList();
+
+    /// <summary>Enables the tray piece when it fits somewhere (a pair in any orientation), else draws it dark.</summary>
+    public void SolutionCheckForShapes()
+    {
+        HexShapeSc? shape = GetShapeByIndex(0);
+        if (shape != null && game.Piece != null)
+        {
+            shape.SetEnable(game.Board.PieceFits(game.Piece), false);
+        }
+    }
+
+    public bool HasSolutionForShape(ShapeHexInfo info) => game.Board.HasSolutionForShape(info);
+
+    // ---- board queries ------------------------------------------------------------------------
+
+    public HexBlockSc? GetBlock(int row, int col)
+    {
+        HexTile? t = game.Board.GetBlock(row, col);
+        return t != null && tileViews.TryGetValue(t.id, out HexBlockSc? v) ? v : null;
+    }
+
+    public HexGridSc? GetGrid(int row, int col) => UtilsHex.IsGridInBoard(row, col) ? cells[UtilsHex.CellIndex(row, col)] : null;
+
+    public static string GetGridName(int row, int col) => row.ToString(CultureInfo.InvariantCulture) + "_" + col.ToString(CultureInfo.InvariantCulture);
+
+    public static string GetGridName(Coords c) => GetGridName(c.row, c.col);
+
+    public bool IsGridEmpty(Coords c) => game.Board.IsGridEmpty(c.row, c.col);
+
+    public bool IsGridEmpty(int row, int col) => game.Board.IsGridEmpty(row, col);
+
+    public bool IsGridAvailable(Coords c) => game.Board.IsGridAvailable(c);
+
+    public bool IsGridAvailable(int row, int col) => game.Board.IsGridAvailable(row, col);
+
+    public HexShapeSc? GetShapeByIndex(int index)
+    {
+        if (shapeLayer == null)
+        {
+            return null;
+        }
+
+        for (int i = 0; i < shapeLayer.ChildCount; i++)
+        {
+            HexShapeSc? s = shapeLayer.GetChild(i).GetComponent<HexShapeSc>();
+            if (s != null && !s.IsDestroyed && s.ShapePositionIndex == index)
+            {
+                return s;
+            }
+        }
+
+        return null;
+    }
+
+    public Vector2 Convert2ShapePosition(Vector2 canvasPos) => shapeLayer?.InverseTransformPoint(canvasPos) ?? canvasPos;
+
+    // ---- score --------------------------------------------------------------------------------
+
+    public void AddScore(Vector2 pos, int add)
+    {
+        currentScore += add;
+        if (scoreLayer != null)
+        {
+            ScoreAddText text = ScoreAddText.Create(scoreLayer);
+            text.ShowScore(new Vector2(pos.X, pos.Y + 50f), add);
+        }
+
+        scoreStep = Math.Max(1, (int)Math.Ceiling((currentScore - displayScore) / 60f));
+        if (!guideMode && currentScore > DataHexUtils.bestScore)
+        {
+            isNewRecord = true;
+            DataHexUtils.SetBestScore(currentScore);
+            UpdateLabels();
+        }
+    }
+
+    public void UpdateLabels()
+    {
+        if (textCurrent != null)
+        {
+            textCurrent.Value = displayScore.ToString(CultureInfo.InvariantCulture);
+        }
+
+        if (textBest != null)
+        {
+            textBest.Value = Math.Max(0, DataHexUtils.bestScore).ToString(CultureInfo.InvariantCulture);
+        }
+    }
+
+    // ---- saving -------------------------------------------------------------------------------
+
+    /// <summary>Writes the game in play (board, tray, score, revives together); nothing in the tutorial.</summary>
+    public void SaveBoardAndShape()
+    {
+        if (!guideMode)
+        {
+            DataHexUtils.SaveGame(game);
+        }
+    }
+
+    public void SaveBoardInfo()
+    {
+        if (!guideMode)
+        {
+            DataHexUtils.SaveBoardInfo(game.Board.ToSaveList());
+        }
+    }
+
+    public void SaveShapeInfo()
+    {
+        if (!guideMode)
+        {
+            DataHexUtils.SaveShapeInfo(game.Piece == null ? new List<string>() : new List<string> { game.Piece.ToSaveString() });
+        }
+    }
+
+    public void SaveRefreshTime()
+    {
+        DataHexUtils.SetReviveTimeAd(adReviveTime);
+        DataHexUtils.SetReviveTimeCoin(coinReviveTime);
+        DataHexUtils.SetRefreshTime(refreshTime);
+    }
+
+    /// <summary>At the end of the frame the tray piece is tested against the board.</summary>
+    public IEnumerator OnShapeChanged()
+    {
+        yield return WaitForEndOfFrame.Instance;
+        SolutionCheckForShapes();
+    }
+
+    public void EnableUserOp()
+    {
+        canOperate = true;
+        SaveBoardAndShape();
+    }
+
+    public void DisableUserOp() => canOperate = false;
+
+    public void ShowMessage(string msg)
+    {
+        if (messageDialog != null)
+        {
+            messageDialog.ShowMessage(msg);
+        }
+        else
+        {
+            Log.Warn($"The hex scene has no message banner; dropped \"{msg}\".");
+        }
+    }
+
+    // ---- buttons ------------------------------------------------------------------------------
+
+    public void OnClickOptions()
+    {
+        if (!canOperate || guideMode || dialogLayer == null)
+        {
+            return;
+        }
+
+        AudioManager.Instance?.PlayClick();
+        DialogOptions.Create(dialogLayer, this, "OptionDialog");
+    }
+
+    public void OnClickDailyTask()
+    {
+        if (!canOperate || guideMode || dialogLayer == null)
+        {
+            return;
+        }
+
+        AudioManager.Instance?.PlayDialogOpen();
+        DialogDailyTask.Create(dialogLayer, this).GameObject.Name = "DailyDialog";
+    }
+
+    public void OnClickOnlineGift()
+    {
+        OnlineGift? gift = onlineSec?.GetComponent<OnlineGift>();
+        if (gift != null && dialogLayer != null && canOperate && !guideMode)
+        {
+            gift.OpenRewardDialog(dialogLayer, this, messageDialog);
+        }
+    }
+
+    public void ShowDailyTaskDialog()
+    {
+        if (dialogLayer != null)
+        {
+            DialogDailyTask.Create(dialogLayer, null).GameObject.Name = "DailyDialog";
+        }
+    }
+
+    public int GetRefreshTimeLeft() => UtilsHex.REFRESH_TIME - refreshTime;
+
+    public bool CanUseGoods() => canOperate;
+
+    public void UpdateHammers()
+    {
+    }
+
+    public void RefreshQuestCorner()
+    {
+    }
+
+    public void SaveDailyScore()
+    {
+    }
+
+    private void SetHeaderAlpha(float alpha)
+    {
+        CanvasGroup? group = headerSection?.GetComponent<CanvasGroup>();
+        if (group != null)
+        {
+            group.Alpha = alpha;
+            group.BlocksRaycasts = alpha > 0f;
+        }
+    }
+
+    private HexGridSc? Cell(Coords c) => GetGrid(c.row, c.col);
+}

@@ -1,0 +1,89 @@
+using System.Collections;
+using System.Numerics;
+using Tolvex.Engine.Core;
+using Tolvex.Engine.Scenes;
+using Tolvex.Engine.Timing;
+using Tolvex.Engine.UI;
+using Tolvex.Game.Shell;
+using Tolvex.Game.Shell.Audio;
+using Tolvex.Game.Shell.Ui;
+
+namespace Tolvex.Game.Games.Merged;
+
+/// <summary>The end of the tutorial: a panel rising from below whose shining Play button starts the first real game.</summary>
+public sealed class DialogGuideDoneMerged : Component
+{
+    public const float SLIDE_SECONDS = 0.5f;
+
+    public static readonly Vector2 PANEL_SIZE = new(860f, 780f);
+    public static readonly Vector2 PANEL_REST = new(0f, 80f);
+
+    public GameObject? dialogTransform;
+    public GameObject? btnPlay;
+    public string gameName = string.Empty;
+
+    private bool played;
+
+    public static DialogGuideDoneMerged Create(GameObject dialogLayer)
+    {
+        MergedArt.EnsureRegistered();
+        DialogGuideDoneMerged? dialog = null;
+        DialogFrame frame = DialogKit.Frame(dialogLayer, GameMergedController.GUIDE_DONE_DIALOG_NAME, PANEL_SIZE, "Great!", null);
+        GameObject panel = frame.Panel.GameObject;
+
+        // Three blocks climbing 2, 4, 8: what the player just learnt.
+        for (int i = 0; i < 3; i++)
+        {
+            MergedBlockSc block = MergedBlockSc.Create(panel);
+            block.InitBlock(0, i, i + 1);
+            block.GameObject.LocalPosition = new Vector2((i - 1) * 170f, 150f + (i * 20f));
+            block.GameObject.LocalScale = new Vector2(0.9f + (i * 0.08f), 0.9f + (i * 0.08f));
+        }
+
+        Ui.Label(panel, "Desc", "Start your challenge now.", 50f, Palette.InkSoft, new Vector2(760f, 120f), new Vector2(0f, -60f), bold: false);
+        Button play = Ui.Button(panel, "BtnPlay", "Play", Palette.Green, new Vector2(520f, 160f), new Vector2(0f, -250f), () => dialog?.OnClickPlay(), 66f);
+        DialogKit.AddShineStripes(play.GameObject);
+
+        dialog = frame.Root.AddComponent<DialogGuideDoneMerged>();
+        dialog.dialogTransform = panel;
+        dialog.btnPlay = play.GameObject;
+        panel.LocalPosition = DialogKit.BelowScreen(PANEL_SIZE.Y);
+        return dialog;
+    }
+
+    public void SetGame(string name) => gameName = name ?? string.Empty;
+
+    /// <summary>Marks the tutorial done and starts a new game, once however often it is tapped.</summary>
+    public void OnClickPlay()
+    {
+        AudioManager.Instance?.PlayClick();
+        if (played || gameName != GameConfig.GAME_MERGED)
+        {
+            return;
+        }
+
+        played = true;
+        DataMergedUtils.SetGuideComplete(true);
+        GameMergedController.StartNewGame();
+    }
+
+    protected override void Start()
+    {
+        if (dialogTransform != null)
+        {
+            DialogKit.SlideIn(dialogTransform, DialogKit.BelowScreen(PANEL_SIZE.Y), PANEL_REST, SLIDE_SECONDS);
+        }
+
+        StartCoroutine(ShowButtonHighlight(0.5f));
+    }
+
+    private IEnumerator ShowButtonHighlight(float delay)
+    {
+        yield return new WaitForSeconds(delay);
+        if (btnPlay != null)
+        {
+            DialogKit.ShineLoop(btnPlay, "Line1", new Vector2(-420f, 0f), new Vector2(460f, 0f), 1f, 0.6f);
+            DialogKit.ShineLoop(btnPlay, "Line2", new Vector2(-360f, 0f), new Vector2(520f, 0f), 1f, 0.6f);
+        }
+    }
+}
