@@ -21,7 +21,6 @@ public static class GameBoot
     // Scenes whose controllers are still to come: each loads the saved data and fits its canvas.
     private static readonly string[] placeholderScenes =
     {
-        SceneController.GAME_SHOOT_2048,
     };
 
     /// <summary>Scenes registered as stand-ins; the menus treat their games as not built yet.</summary>
@@ -58,6 +57,7 @@ public static class GameBoot
         SceneManager.Register(SceneController.GAME_1010, Games.Block1010.Game1010Scene.Build);
         SceneManager.Register(SceneController.GAME_HEX2048, Games.Hex2048.GameHex2048Scene.Build);
         SceneManager.Register(SceneController.GAME_DROP2048_SCENE, Games.Drop2048.Drop2048Scene.Build);
+        SceneManager.Register(SceneController.GAME_SHOOT_2048, Games.Shoot2048.Shoot2048Scene.Build);
         foreach (string scene in placeholderScenes)
         {
             SceneManager.Register(scene, PlaceholderScene.Build);
