@@ -87,7 +87,7 @@ public static class Shoot2048Scene
         highlight.GameObject.LocalPosition = new Vector2(0f, HIGHLIGHT_BOTTOM);
         highlight.GameObject.AddComponent<CanvasGroup>().Alpha = 0f;
 
-        Image pad = Ui.Image(board, "ShooterPad", ShootArt.SHOOTER, Color.White, new Vector2(300f, 164f), new Vector2(0f, Shoot2048Utils.START_Y - 60f));
+        Image pad = Ui.Image(board, "ShooterPad", ShootArt.SHOOTER, Color.White, new Vector2(280f, 150f), new Vector2(0f, Shoot2048Utils.START_Y - 40f));
         pad.RaycastTarget = false;
         Image arrow = Ui.Image(board, "ShooterArrow", ShootArt.ARROW, Color.White.WithAlpha(0.35f), new Vector2(56f, 56f), new Vector2(0f, Shoot2048Utils.START_Y + 110f));
         arrow.RaycastTarget = false;
@@ -110,7 +110,7 @@ public static class Shoot2048Scene
         touch.RaycastTarget = true;
         touch.GameObject.AddComponent<TouchListenerShoot>().gameController = c;
 
-        Image knock = Ui.Image(board, "GoodsHammer4Knock", ShootArt.HAMMER, Color.White, new Vector2(230f, 230f));
+        Image knock = Ui.Image(board, "GoodsHammer4Knock", ShootArt.HAMMER, Color.White, new Vector2(270f, 270f));
         knock.RaycastTarget = false;
         knock.GameObject.Pivot = new Vector2(0.75f, 0.25f);
         knock.GameObject.SetActive(false);
@@ -204,7 +204,7 @@ public static class Shoot2048Scene
     {
         GameObject goods = Ui.Node(root, "GoodsLayer", new Vector2(1040f, 190f));
         goods.Anchor = new Vector2(0.5f, 0f);
-        goods.AnchoredPosition = new Vector2(0f, 258f);
+        goods.AnchoredPosition = new Vector2(0f, 250f);
         Image bar = Ui.Image(goods, "Bar", ShootArt.GOODS_BAR, Color.White, new Vector2(1040f, 190f));
         bar.RaycastTarget = false;
 
@@ -304,8 +304,11 @@ public static class Shoot2048Scene
         Image coin = Ui.Image(tag.GameObject, "Coin", reward ? RingArt.ICON_VIDEO : ArtNames.COIN, Color.White, new Vector2(reward ? 44f : 38f, reward ? 33f : 38f), new Vector2(-38f, 1f));
         coin.RaycastTarget = false;
         string text = (reward ? "+" : string.Empty) + amount.ToString(CultureInfo.InvariantCulture);
-        Text label = Ui.Label(tag.GameObject, "Text", text, 34f, Palette.Gold, new Vector2(84f, 46f), new Vector2(18f, 0f));
+        Text label = Ui.Label(tag.GameObject, "Text", text, 34f, Palette.Gold, new Vector2(96f, 46f), new Vector2(20f, 0f));
         label.RaycastTarget = false;
+        label.WordWrap = false;
+        label.BestFit = true;
+        label.MinFontSize = 22f;
         return button;
     }
 }
