@@ -110,21 +110,18 @@ public sealed class GameIndexSceneTests : IDisposable
         Assert.True(UserData.firstLoginToday);
     }
 
-    [Theory]
-    [InlineData("BtnShoot2048")]
-    public void GamesNotBuiltYetSayComingSoonAndStay(string button)
+    [Fact]
+    public void TheShootButtonOpensItsGameThroughTheLoadingScene()
     {
         menu.ColdStart();
         menu.CloseDailyTasks();
-        Host.Audio.ClearPlayed();
+        Host.Tap("BtnShoot2048");
 
-        Host.Tap(button);
-        Host.Step(3);
-
-        Assert.Equal(SceneController.INDEX_SCENE, SceneManager.ActiveSceneName);
-        Assert.Contains(GameIndex.COMING_SOON, Host.DrawnTexts());
-        Assert.Equal(new[] { "click" }, Host.Audio.Played);
-        Assert.Null(SceneController.TARGET_SCENE);
+        Assert.Equal(SceneController.LOADING_SCENE, SceneManager.ActiveSceneName);
+        Assert.Equal(SceneController.GAME_SHOOT_2048, SceneController.TARGET_SCENE);
+        Assert.True(Shoot2048Utils.restoreGame);
+        Assert.True(Host.StepUntil(() => SceneManager.ActiveSceneName == SceneController.GAME_SHOOT_2048, 10));
+        Assert.DoesNotContain(GameIndex.COMING_SOON, Host.DrawnTexts());
     }
 
     [Fact]
