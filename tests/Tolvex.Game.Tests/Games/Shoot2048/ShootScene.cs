@@ -93,4 +93,41 @@ internal sealed class ShootScene : IDisposable
     public static string Board() =>
         string.Join(" ", Controller.board.Pieces.OrderByDescending(p => p.row).ThenBy(p => p.col)
             .Select(p => string.Create(CultureInfo.InvariantCulture, $"{p.row},{p.col},{Shoot2048Utils.ValueOf(p.power)}")));
+
+    /// <summary>A column whose landing cell has no neighbour equal to the waiting block, or -1.</summary>
+    public static int QuietColumn()
+    {
+        Shoot2048Controller c = Controller;
+        int power = c.currentBlock!.powerOf2;
+        for (int col = 0; col < ShootBoard.COLS; col++)
+        {
+            int row = c.board.GetTargetRowOfCol(col);
+            if (row < 0)
+            {
+                continue;
+            }
+
+            bool equal = new[] { c.board.GetBlock(row, col - 1), c.board.GetBlock(row, col + 1), c.board.GetBlock(row + 1, col) }
+                .Any(p => p != null && p.power == power);
+            if (!equal)
+            {
+                return col;
+            }
+        }
+
+        return -1;
+    }
+
+    /// <summary>Any column that is not full, or -1.</summary>
+    public static int OpenColumn() => Enumerable.Range(0, ShootBoard.COLS).FirstOrDefault(col => !Controller.board.IsColFull(col), -1);
+
+    /// <summary>Waits out a full-window advertisement's countdown and closes it, as the player would.</summary>
+    public void CloseAd()
+    {
+        Assert.True(Host.StepUntil(() => Ads.Overlays.Count > 0, 120), "No advertisement opened.");
+        AdOverlay overlay = Ads.Overlays[^1];
+        Assert.True(Host.StepUntil(() => overlay.CanClose && HeadlessHost.Find(AdOverlay.CLOSE_NAME) is { ActiveSelf: true }, 1800), "The advertisement cannot be closed.");
+        Host.Tap(AdOverlay.CLOSE_NAME);
+        Host.Step(2);
+    }
 }
