@@ -74,11 +74,11 @@ internal sealed class ShootScene : IDisposable
         Host.Drag(ColumnPoint(fromCol, -640f), ColumnPoint(col, -420f), 8);
     }
 
-    /// <summary>Waits until the shot's loop is over and the next block waits (or the game has stopped).</summary>
+    /// <summary>Waits until the shot's loop is over and the next block waits in play (or a dialog has opened).</summary>
     public void WaitRound(int maxFrames = 2400)
     {
         Shoot2048Controller c = Controller;
-        Assert.True(Host.StepUntil(() => !c.IsResolving && ((c.currentBlock is { blockStatus: BlockStatus.DROPPING }) || c.gamePaused), maxFrames), "The round did not end.");
+        Assert.True(Host.StepUntil(() => !c.IsResolving && ((c.currentBlock is { blockStatus: BlockStatus.DROPPING } && !c.gamePaused) || DialogLayer.ChildCount > 0), maxFrames), "The round did not end.");
         Host.Step(2);
     }
 
@@ -129,5 +129,14 @@ internal sealed class ShootScene : IDisposable
         Assert.True(Host.StepUntil(() => overlay.CanClose && HeadlessHost.Find(AdOverlay.CLOSE_NAME) is { ActiveSelf: true }, 1800), "The advertisement cannot be closed.");
         Host.Tap(AdOverlay.CLOSE_NAME);
         Host.Step(2);
+    }
+
+    /// <summary>Stores a game (board triples "r,c,p,...", the waiting and next power) and enters the scene to resume it.</summary>
+    public void EnterWith(string board, int waiting, int next = 1, int score = 0)
+    {
+        Prefs.SetString("KEY_BOARD_Shoot_2048", board);
+        Prefs.SetString("KEY_NEXT_INFO_Shoot_2048", string.Create(CultureInfo.InvariantCulture, $"{waiting},{next}"));
+        Prefs.SetInt("KEY_SCORE_Shoot_2048", score);
+        Enter();
     }
 }
