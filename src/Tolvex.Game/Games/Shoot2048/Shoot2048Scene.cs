@@ -81,10 +81,14 @@ public static class Shoot2048Scene
         colGuide.RaycastTarget = false;
         colGuide.GameObject.LocalScale = Vector2.Zero;
 
-        Image highlight = Ui.Image(board, "HighlightCol", ShootArt.COL_HIGHLIGHT, Color.White, new Vector2(164f, 0f), new Vector2(0f, HIGHLIGHT_BOTTOM));
+        // The highlight rises from below the shooter; it is cut off at the shooter so only the lane over the board shows.
+        float maskBottom = Shoot2048Utils.START_Y, maskTop = (h / 2f) + 10f;
+        GameObject highlightMask = Ui.Node(board, "HighlightMask", new Vector2(w + 40f, maskTop - maskBottom), new Vector2(0f, (maskTop + maskBottom) / 2f));
+        highlightMask.AddComponent<RectMask>();
+        Image highlight = Ui.Image(highlightMask, "HighlightCol", ShootArt.COL_HIGHLIGHT, Color.White, new Vector2(164f, 0f));
         highlight.RaycastTarget = false;
         highlight.GameObject.Pivot = new Vector2(0.5f, 0f);
-        highlight.GameObject.LocalPosition = new Vector2(0f, HIGHLIGHT_BOTTOM);
+        highlight.GameObject.LocalPosition = new Vector2(0f, HIGHLIGHT_BOTTOM - highlightMask.LocalPosition.Y);
         highlight.GameObject.AddComponent<CanvasGroup>().Alpha = 0f;
 
         Image pad = Ui.Image(board, "ShooterPad", ShootArt.SHOOTER, Color.White, new Vector2(280f, 150f), new Vector2(0f, Shoot2048Utils.START_Y - 40f));
