@@ -4,6 +4,7 @@ using Tolvex.Game.Games.Drop2048;
 using Tolvex.Game.Games.Shoot2048;
 using Tolvex.Game.Rewards;
 using Tolvex.Game.Services.Ads;
+using Tolvex.Game.Shell;
 
 namespace Tolvex.Game.Tests.Games.Shoot2048;
 
@@ -134,5 +135,60 @@ public sealed class ShootRoundsSceneTests : IDisposable
         Assert.Null(ShootScene.Dialog("ReviveDialog"));
         Assert.True(DataShootUtils.IsGameOver());
         Assert.Null(HeadlessHost.Find(DialogWatchAd.OBJECT_NAME));
+    }
+
+    [Fact]
+    public void ANewGameAfterTwoEndedOffersTheShowNextBuffWhichShowsTheNextBlockAndCountsDown()
+    {
+        Prefs.SetInt("KEY_COMPLETE_TIME_Shoot_2048", 2);
+        scene.Enter(restore: false);
+        Host.StepSeconds(0.6f);
+        Assert.NotNull(ShootScene.Dialog("ShowNextDialog"));
+        Assert.True(C.gamePaused);
+
+        Host.Tap("Canvas/DialogLayer/ShowNextDialog/Dialog/BtnUseCoin");
+        Assert.Equal(925, UserData.coinAmount);
+        Assert.False(C.gamePaused);
+        Assert.Equal("20:00", C.nextBuffTimeText!.Value);
+        Host.Step();
+        Assert.Equal("19:59", C.nextBuffTimeText.Value);
+        NumberShoot preview = C.nextNumberContainer!.GetComponentInChildren<NumberShoot>()!;
+        Assert.Equal(C.nextPower, preview.powerOf2);
+        Assert.False(C.showNextBtn!.ActiveSelf);
+
+        // The next shot's spawn shows the new next block.
+        int next = C.nextPower;
+        scene.Shoot(0);
+        Assert.Equal(next, C.currentBlock!.powerOf2);
+        Assert.Equal(C.nextPower, C.nextNumberContainer.GetComponentInChildren<NumberShoot>()!.powerOf2);
+    }
+
+    [Fact]
+    public void TheReviveCountdownStandsStillWhileItsVideoPlays()
+    {
+        var cells = new List<int>();
+        for (int col = 0; col < 5; col++)
+        {
+            for (int row = 6; row >= (col == 2 ? 1 : 0); row--)
+            {
+                cells.AddRange(new[] { row, col, 1 + ((row + (2 * col)) % 7) });
+            }
+        }
+
+        scene.EnterWith(string.Join(",", cells), 9);
+        Assert.True(Host.StepUntil(() => Tolvex.Game.Services.AdsManager.IsRewardedAdReady(), 600));
+        scene.DragShot(2);
+        Assert.True(Host.StepUntil(() => ShootScene.Dialog("ReviveDialog") != null, 300));
+        DialogRevive2048 revive = ShootScene.Dialog("ReviveDialog")!.GetComponent<DialogRevive2048>()!;
+        Host.StepSeconds(1f);
+        revive.OnClickWatch();
+        Host.Step(2);
+        float left = revive.timeLeft;
+        Host.StepSeconds(3f);
+        Assert.Equal(left, revive.timeLeft);
+        scene.CloseAd();
+        Assert.True(Host.StepUntil(() => C.reviveTimeAd == 1, 120));
+        Assert.All(C.board.Pieces, p => Assert.True(p.row >= 3));
+        scene.WaitForShooter();
     }
 }
