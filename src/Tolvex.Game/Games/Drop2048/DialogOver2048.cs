@@ -383,7 +383,8 @@ public sealed class DialogOver2048 : Component, IRewardedCallback
         canClick = false;
         int amount = triple ? coinRewardOfGame * 3 : coinRewardOfGame;
 
-        // Each flying coin credits its part when it is made, so leaving the scene mid-flight loses nothing.
+        // Credited the moment it is paid, so leaving the scene mid-flight loses nothing; the coins only show it.
+        UserData.AddCoin(amount);
         Vector2 start = coinIcon?.Position ?? GameObject.Position;
         List<int> parts = SplitCoins(amount);
         foreach (int part in parts)
@@ -414,11 +415,6 @@ public sealed class DialogOver2048 : Component, IRewardedCallback
     private void CoinMoveComplete(CoinCollectSc coin)
     {
         AudioManager.Instance?.PlayCoinGet();
-        if (coin.amountAdd != 0)
-        {
-            UserData.AddCoin(coin.amountAdd);
-        }
-
         coin.HideCoin();
         CoinItem? counter = GameObject.FindDescendant(CoinItem.OBJECT_NAME)?.GetComponent<CoinItem>();
         if (counter != null)
