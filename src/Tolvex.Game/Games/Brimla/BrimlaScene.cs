@@ -73,22 +73,22 @@ public static class BrimlaScene
         Image sun = Ui.Image(dayNight.GameObject, "IconDay", WaterArt.ICON_SUN, Color.White, new Vector2(70f, 70f), new Vector2(0f, 6f));
         sun.RaycastTarget = false;
         Button solution = IconButton(top, "BtnSolution", WaterArt.ICON_BULB, new Vector2(300f, -140f));
-        Text levelText = Ui.Label(top, "TextLevel", "Level 1", 76f, Color.Black, new Vector2(560f, 110f), new Vector2(0f, -10f));
+        Text levelText = Ui.Label(top, "TextLevel", "Level 1", 76f, Color.Black, new Vector2(400f, 110f), new Vector2(0f, -10f));
         levelText.WordWrap = false;
+        levelText.BestFit = true;
+        levelText.MinFontSize = 44f;
         CoinItem coins = CoinItem.Create(top, new Vector2(360f, 0f), c.OnClickCoinItem);
         OnlineGift gift = OnlineGift.Create(top, new Vector2(440f, -150f), c.OnClickOnlineGift);
         gift.GameObject.LocalScale = new Vector2(0.8f, 0.8f);
 
         GameObject bottom = Anchored(root, "BottomSection", new Vector2(0.5f, 0f), new Vector2(0f, 300f));
-        Button restart = GoodsButton(bottom, "BtnRestart", RingArt.ICON_RESTART, RestartColor, new Vector2(-330f, 0f), "Restart");
-        Button undo = GoodsButton(bottom, "BtnUndo", RingArt.ICON_UNDO, UndoColor, new Vector2(-110f, 0f), "Undo");
+        Button restart = GoodsButton(bottom, "BtnRestart", RingArt.ICON_RESTART, RestartColor, new Vector2(-240f, 0f), "Restart");
+        Button undo = GoodsButton(bottom, "BtnUndo", RingArt.ICON_UNDO, UndoColor, new Vector2(0f, 0f), "Undo");
         PriceTag(undo.GameObject, UtilsWater.UNDO_PRICE);
         GameObject addEffect = new("AddEffect", undo.GameObject);
         addEffect.SetActive(false);
-        ParticleBurst undoBurst = addEffect.AddComponent<ParticleBurst>();
-        undoBurst.Sprite = RingArt.SPARKLE;
-        addEffect.AddComponent<FireworkBurst>().burst = undoBurst;
-        Button addTube = GoodsButton(bottom, "BtnAddTube", WaterArt.ICON_TUBE, TubeColor, new Vector2(110f, 0f), "Tube");
+        TubeTemplate.AddSparkles(addEffect, 14, 500f, 0.8f);
+        Button addTube = GoodsButton(bottom, "BtnAddTube", WaterArt.ICON_TUBE, TubeColor, new Vector2(240f, 0f), "Tube");
         GameObject adSec = Ui.Node(addTube.GameObject, "AdSec", new Vector2(100f, 70f), new Vector2(72f, 74f));
         Image badge = Ui.Image(adSec, "AmountText", RingArt.BADGE, Palette.Pink, new Vector2(92f, 62f));
         badge.RaycastTarget = false;
@@ -100,7 +100,7 @@ public static class BrimlaScene
         Image adIcon = Ui.Image(adSec, "AdIcon", RingArt.ICON_VIDEO, Color.White, new Vector2(76f, 57f));
         adIcon.RaycastTarget = false;
         adIcon.GameObject.SetActive(false);
-        Button skip = GoodsButton(bottom, "BtnSkip", RingArt.ICON_SKIP, Palette.Orange, new Vector2(330f, 0f), "Skip");
+        Button skip = GoodsButton(bottom, "BtnSkip", RingArt.ICON_SKIP, Palette.Orange, new Vector2(0f, 220f), "Skip");
         skip.GameObject.SetActive(false);
 
         Image cursor = Ui.Image(root, "GuideCursor", RingArt.HAND, Color.White.WithAlpha(0f), new Vector2(124f, 155f));
@@ -157,17 +157,7 @@ public static class BrimlaScene
         {
             GameObject fx = Ui.Node(layer, "Effect" + i, Vector2.Zero, new Vector2(i == 1 ? -280f : 280f, 560f));
             fx.SetActive(false);
-            ParticleBurst burst = fx.AddComponent<ParticleBurst>();
-            burst.Sprite = RingArt.SPARKLE;
-            burst.Count = 36;
-            burst.MinSpeed = 320f;
-            burst.MaxSpeed = 900f;
-            burst.MinLifetime = 0.7f;
-            burst.MaxLifetime = 1.3f;
-            burst.Gravity = -700f;
-            burst.StartSize = 46f;
-            burst.EndSize = 6f;
-            fx.AddComponent<FireworkBurst>().burst = burst;
+            TubeTemplate.AddSparkles(fx, 36, 900f, 1.3f);
         }
 
         GameObject header = Ui.Node(layer, "Header", new Vector2(820f, 260f), new Vector2(0f, 700f));
