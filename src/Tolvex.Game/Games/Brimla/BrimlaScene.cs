@@ -7,6 +7,7 @@ using Tolvex.Engine.UI;
 using Tolvex.Game.Games.Rings;
 using Tolvex.Game.Rewards;
 using Tolvex.Game.Shell;
+using Tolvex.Game.Shell.Localisation;
 using Tolvex.Game.Shell.Ui;
 
 namespace Tolvex.Game.Games.Brimla;
@@ -82,13 +83,13 @@ public static class BrimlaScene
         gift.GameObject.LocalScale = new Vector2(0.8f, 0.8f);
 
         GameObject bottom = Anchored(root, "BottomSection", new Vector2(0.5f, 0f), new Vector2(0f, 300f));
-        Button restart = GoodsButton(bottom, "BtnRestart", RingArt.ICON_RESTART, RestartColor, new Vector2(-240f, 0f), "Restart");
-        Button undo = GoodsButton(bottom, "BtnUndo", RingArt.ICON_UNDO, UndoColor, new Vector2(0f, 0f), "Undo");
+        Button restart = GoodsButton(bottom, "BtnRestart", RingArt.ICON_RESTART, RestartColor, new Vector2(-240f, 0f), "Restart", LanKeys.BTN_RESTART);
+        Button undo = GoodsButton(bottom, "BtnUndo", RingArt.ICON_UNDO, UndoColor, new Vector2(0f, 0f), "Undo", LanKeys.BTN_UNDO);
         PriceTag(undo.GameObject, UtilsWater.UNDO_PRICE);
         GameObject addEffect = new("AddEffect", undo.GameObject);
         addEffect.SetActive(false);
         TubeTemplate.AddSparkles(addEffect, 14, 500f, 0.8f);
-        Button addTube = GoodsButton(bottom, "BtnAddTube", WaterArt.ICON_TUBE, TubeColor, new Vector2(240f, 0f), "Tube");
+        Button addTube = GoodsButton(bottom, "BtnAddTube", WaterArt.ICON_TUBE, TubeColor, new Vector2(240f, 0f), "Tube", null);
         GameObject adSec = Ui.Node(addTube.GameObject, "AdSec", new Vector2(100f, 70f), new Vector2(72f, 74f));
         Image badge = Ui.Image(adSec, "AmountText", RingArt.BADGE, Palette.Pink, new Vector2(92f, 62f));
         badge.RaycastTarget = false;
@@ -100,7 +101,7 @@ public static class BrimlaScene
         Image adIcon = Ui.Image(adSec, "AdIcon", RingArt.ICON_VIDEO, Color.White, new Vector2(76f, 57f));
         adIcon.RaycastTarget = false;
         adIcon.GameObject.SetActive(false);
-        Button skip = GoodsButton(bottom, "BtnSkip", RingArt.ICON_SKIP, Palette.Orange, new Vector2(0f, 220f), "Skip");
+        Button skip = GoodsButton(bottom, "BtnSkip", RingArt.ICON_SKIP, Palette.Orange, new Vector2(0f, 220f), "Skip", LanKeys.BTN_SKIP);
         skip.GameObject.SetActive(false);
 
         Image cursor = Ui.Image(root, "GuideCursor", RingArt.HAND, Color.White.WithAlpha(0f), new Vector2(124f, 155f));
@@ -168,6 +169,7 @@ public static class BrimlaScene
         title.OutlineWidth = 5f;
         title.BestFit = true;
         title.MinFontSize = 40f;
+        Localise(title, LanKeys.LABEL_LEVEL_COMPLETE);
         Image drop = Ui.Image(header, "Drop", WaterArt.DROP, Color.FromRgb(0x61B2E4), new Vector2(120f, 120f), new Vector2(0f, 150f));
         drop.RaycastTarget = false;
 
@@ -184,6 +186,7 @@ public static class BrimlaScene
         GameObject buttons = Ui.Node(layer, "BtnSection", new Vector2(600f, 200f), new Vector2(0f, -690f));
         buttons.AddComponent<CanvasGroup>();
         next = Ui.Button(buttons, "BtnNext", "Next", Palette.Green, new Vector2(520f, 170f), Vector2.Zero, static () => { }, 72f);
+        Localise(next.GameObject.Find("Text")?.GetComponent<Text>(), LanKeys.BTN_NEXT);
         DialogKit.AddShineStripes(next.GameObject);
         layer.SetActive(false);
         return layer;
@@ -205,7 +208,7 @@ public static class BrimlaScene
         return button;
     }
 
-    private static Button GoodsButton(GameObject parent, string name, string icon, Color color, Vector2 position, string caption)
+    private static Button GoodsButton(GameObject parent, string name, string icon, Color color, Vector2 position, string caption, string? key)
     {
         Button button = Ui.Button(parent, name, string.Empty, color, new Vector2(190f, 180f), position, static () => { });
         button.GameObject.AddComponent<CanvasGroup>();
@@ -215,7 +218,18 @@ public static class BrimlaScene
         Text label = Ui.Label(button.GameObject, "Label", caption, 34f, Color.White, new Vector2(180f, 46f), new Vector2(0f, -52f));
         label.OutlineColor = new Color(0f, 0f, 0f, 0.3f);
         label.OutlineWidth = 3f;
+        label.BestFit = true;
+        label.MinFontSize = 22f;
+        Localise(label, key);
         return button;
+    }
+
+    private static void Localise(Text? text, string? key)
+    {
+        if (text != null && key != null)
+        {
+            text.GameObject.AddComponent<LanguageChangeListner>().key = key;
+        }
     }
 
     private static void PriceTag(GameObject button, int price)
