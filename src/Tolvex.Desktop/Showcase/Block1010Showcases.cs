@@ -58,7 +58,7 @@ internal static class Block1010Showcases
         Vector2 at = from;
         for (int i = 1; i <= 10; i++)
         {
-            Vector2 next = Vector2.Lerp(from, target + new Vector2(14f, -9f), i / 10f);
+            Vector2 next = Vector2.Lerp(from, target + new Vector2(44f, -46f), i / 10f);
             c.OnTouchMoved(next, next - at, next - from);
             at = next;
             yield return null;
@@ -166,6 +166,7 @@ internal static class Block1010Showcases
     {
         Data1010Utils.InitUserData();
         Data1010Utils.UnlockShape(Utils1010.GUIDE_SHAPE_ID);
+        Data1010Utils.SetBestScore(score + 1510);
         var cells = new List<int>();
         for (int i = 0; i < rowsTopFirst.Length; i++)
         {
