@@ -54,7 +54,7 @@ internal static class Block1010Showcases
         Vector2 from = shape.GameObject.Position;
         c.OnTouchBegan(from);
         yield return new WaitForSeconds(0.2f);
-        Vector2 target = c.gridBgLayer!.TransformPoint(Utils1010.GetBlockPos(6, 1)) - shape.GetBlockPosOfSelected(shape.GetShapeInfo().coordsList[0]) - new Vector2(0f, Shape1010Sc.LIFT_ABOVE_TOUCH);
+        Vector2 target = c.TouchPointFor(shape, new Coords(6, 1));
         Vector2 at = from;
         for (int i = 1; i <= 10; i++)
         {
@@ -93,7 +93,7 @@ internal static class Block1010Showcases
         Vector2 from = bar.GameObject.Position;
         c.OnTouchBegan(from);
         yield return new WaitForSeconds(0.2f);
-        Vector2 target = c.gridBgLayer!.TransformPoint(Utils1010.GetBlockPos(4, 6)) - bar.GetBlockPosOfSelected(bar.GetShapeInfo().coordsList[0]) - new Vector2(0f, Shape1010Sc.LIFT_ABOVE_TOUCH);
+        Vector2 target = c.TouchPointFor(bar, new Coords(4, 6));
         c.OnTouchMoved(target, target - from, target - from);
         yield return null;
         c.OnTouchEnded(Vector2.Zero);
