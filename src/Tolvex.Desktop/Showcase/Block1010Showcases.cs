@@ -123,6 +123,16 @@ internal static class Block1010Showcases
         yield return new WaitForSeconds(0.8f);
     }
 
+    /// <summary>A knock paid with coins: the hammer in mid-swing over the shape it turns into a single block.</summary>
+    [Showcase("block-hammer")]
+    private static IEnumerator Hammer()
+    {
+        yield return Knock();
+        GameObject.FindByName(DialogKnockSc.OBJECT_NAME)?.GetComponent<DialogKnockSc>()?.OnClickUseStar();
+        yield return new WaitForSeconds(2.05f);
+        Time.TimeScale = 0f;
+    }
+
     /// <summary>The quest list with two groups collected, one ready to collect and the rest under way.</summary>
     [Showcase("block-quests")]
     private static IEnumerator Quests()
