@@ -91,6 +91,40 @@ internal static class Hex2048Showcases
         yield return new WaitForSeconds(0.8f);
     }
 
+    /// <summary>The knock open over a mid-game board: the panel, its hint, and the hammer swinging at a tile.</summary>
+    [Showcase("hex-knock")]
+    private static IEnumerator Knock()
+    {
+        GameHex2048Controller c = null!;
+        yield return Enter(MID_BOARD, "0,1,3", 1460, ctl => c = ctl);
+        c.OnClickGoodsKnock();
+        yield return new WaitForSeconds(0.8f);
+        c.OnGoodsTouchOn(new Game.Shell.Widgets.Coords(5, 4));
+        yield return new WaitForSeconds(0.1f);
+    }
+
+    /// <summary>The swap open with one tile picked.</summary>
+    [Showcase("hex-swap")]
+    private static IEnumerator Swap()
+    {
+        GameHex2048Controller c = null!;
+        yield return Enter(MID_BOARD, "0,1,3", 1460, ctl => c = ctl);
+        c.OnClickGoodsSwap();
+        yield return new WaitForSeconds(0.6f);
+        c.OnGoodsTouchOn(new Game.Shell.Widgets.Coords(4, 9));
+    }
+
+    /// <summary>The end of the tutorial: its dialog with the shining Play button.</summary>
+    [Showcase("hex-tutorial-done")]
+    private static IEnumerator TutorialDone()
+    {
+        SceneController.GotoGameHex2048(true);
+        GameHex2048Controller? c = null;
+        yield return new WaitUntil(() => (c = Controller()) != null && c.guideMode);
+        c!.OnGuideComplete();
+        yield return new WaitForSeconds(1.2f);
+    }
+
     private static string FullBoard()
     {
         var parts = new List<string>();

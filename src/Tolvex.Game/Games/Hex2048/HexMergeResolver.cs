@@ -47,6 +47,9 @@ public sealed class HexMergeResolver
     /// </summary>
     public static int CheckOrderKey(HexTile t) => (t.mergePriority * 2) + (t.centerOfShape ? 1 : 0);
 
+    /// <summary>A consistent comparison on <see cref="CheckOrderKey"/>: negative when <paramref name="a"/> is checked first; ties keep the list order in a stable sort.</summary>
+    public static int ComparePriority(HexTile a, HexTile b) => CheckOrderKey(b).CompareTo(CheckOrderKey(a));
+
     /// <summary>
     /// Resolves the round that starts with <paramref name="waiting"/> (in listed order) after
     /// <paramref name="firstDelay"/> seconds; returns the points it scored. The steps end with the round end.
@@ -164,9 +167,8 @@ public sealed class HexMergeResolver
         for (int i = 1; i < checkList.Count; i++)
         {
             HexTile t = checkList[i];
-            int key = CheckOrderKey(t);
             int j = i - 1;
-            while (j >= 0 && CheckOrderKey(checkList[j]) < key)
+            while (j >= 0 && ComparePriority(checkList[j], t) > 0)
             {
                 checkList[j + 1] = checkList[j];
                 j--;

@@ -121,6 +121,27 @@ public sealed class HexMergeTests
     }
 
     [Fact]
+    public void TheCheckOrderComparesBothWaysAlike()
+    {
+        var tiles = new List<HexTile>();
+        foreach (int priority in new[] { 0, 95, 98 })
+        {
+            foreach (bool centre in new[] { false, true })
+            {
+                tiles.Add(new HexTile { mergePriority = priority, centerOfShape = centre });
+            }
+        }
+
+        foreach (HexTile a in tiles)
+        {
+            foreach (HexTile b in tiles)
+            {
+                Assert.Equal(-Math.Sign(HexMergeResolver.ComparePriority(b, a)), Math.Sign(HexMergeResolver.ComparePriority(a, b)));
+            }
+        }
+    }
+
+    [Fact]
     public void A2048ExplodesWithItsNeighboursAndScoresTwice()
     {
         HexGame game = DropSingle("3,4,10|3,8,10|4,7,1|2,5,3|0,3,2", 10, 3, 6);
