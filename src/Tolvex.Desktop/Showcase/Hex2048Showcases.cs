@@ -65,6 +65,17 @@ internal static class Hex2048Showcases
         yield return new WaitUntil(() => GameObject.FindByName("Explosion") != null);
     }
 
+    /// <summary>The 2048 tile just made, shaking on its spinning colour wheel before it blows.</summary>
+    [Showcase("hex-2048-face")]
+    private static IEnumerator Face()
+    {
+        GameHex2048Controller c = null!;
+        yield return Enter("3,4,10,3,8,10,4,5,2,4,7,3,2,5,4,2,7,5,1,4,1,0,5,2", "0,1,10", 9800, ctl => c = ctl);
+        yield return DropAt(c, 3, 6);
+        yield return new WaitUntil(() => c.TileViews.Values.Any(v => v.dicePower >= UtilsHex.POWER_2048));
+        yield return new WaitForSeconds(0.3f);
+    }
+
     /// <summary>A board with no room for the offered pair: the revive offer with its countdown.</summary>
     [Showcase("hex-revive")]
     private static IEnumerator Revive()
