@@ -161,6 +161,9 @@ public sealed class HexMergeResolver
         return ids;
     }
 
+    /// <summary>The size of the connected group of equal tiles around <paramref name="tile"/>.</summary>
+    public int GroupSize(HexBoard board, HexTile tile) => FindGroup(board, tile);
+
     // Stable insertion sort on the explicit key: the list holds two tiles at most in play.
     private void SortCheckList()
     {

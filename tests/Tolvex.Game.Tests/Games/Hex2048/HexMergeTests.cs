@@ -121,6 +121,15 @@ public sealed class HexMergeTests
     }
 
     [Fact]
+    public void APathIsCutIntoStraightPiecesThatWaitInTurn()
+    {
+        List<TailRoute> pieces = HexPathUtils.GetTailRoute(new Coords(1, 1), new List<Coords> { new(1, 3), new(1, 5), new(3, 5) });
+        Assert.Equal(new[] { "From (1,1) To (1,5)", "From (1,5) To (3,5)" }, pieces.Select(p => p.ToString()));
+        Assert.Equal(new[] { 0, 1 }, pieces.Select(p => p.GetDelayLength()));
+        Assert.Equal(MergeMoveDirection.NONE, HexPathUtils.GetDirection(new Coords(3, 6), new Coords(4, 7)));
+    }
+
+    [Fact]
     public void TheCheckOrderComparesBothWaysAlike()
     {
         var tiles = new List<HexTile>();
