@@ -318,7 +318,7 @@ public sealed partial class Drop2048Controller : Component, IGameCallback
     }
 
     /// <summary>Replaces the resting blocks with (row, col, power) triples, for rule scripts and benchmarks.</summary>
-    internal void LayBoard(IReadOnlyList<int> triples)
+    public void LayBoard(IReadOnlyList<int> triples)
     {
         NumberDrop? falling = currentBlock is { IsDestroyed: false, blockStatus: BlockStatus.DROPPING } ? currentBlock : null;
         foreach (NumberDrop view in views.Values)
