@@ -90,7 +90,7 @@ public static class Drop2048Scene
         touch.GameObject.AddComponent<TouchListener2048>().gameController = c;
 
         GameObject pointer = Ui.Node(root, "HandLayer", Vector2.Zero, BOARD_POS);
-        Image ring = Ui.Image(pointer, "ClickCircle", DropArt.FRAME, Color.White, new Vector2(150f, 150f));
+        Image ring = Ui.Image(pointer, "ClickCircle", DropArt.TAP_RING, Color.White, new Vector2(150f, 150f));
         ring.RaycastTarget = false;
         Image hand = Ui.Image(pointer, "HandCursor", RingArt.HAND, Color.White, new Vector2(150f, 188f));
         hand.RaycastTarget = false;
