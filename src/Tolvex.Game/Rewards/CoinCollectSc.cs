@@ -17,9 +17,10 @@ namespace Tolvex.Game.Rewards;
 /// the sound, the counter's refresh and burst.
 /// </summary>
 /// <remarks>
-/// The coins are credited to the store when the coin is made (<see cref="InitCoinItem"/>), so a game
-/// killed mid-flight keeps them; <see cref="amountAdd"/>, what an owner credits on arrival, is then 0. The
-/// counters hold the coin's amount back until it lands (<see cref="HideCoin"/>) or goes away.
+/// The owner credits the coins to the store when it pays them, before it makes the coins, so a game killed
+/// mid-flight keeps them; a coin only shows its part. <see cref="amountAdd"/> is the part it carries, which
+/// owners count off as coins land. The counters hold that part back until the coin lands
+/// (<see cref="HideCoin"/>) or goes away, so the balance seems to grow as the coins arrive.
 /// </remarks>
 public sealed class CoinCollectSc : Component
 {
@@ -36,13 +37,13 @@ public sealed class CoinCollectSc : Component
 
     public Text? amountText;
 
-    /// <summary>What the landing still has to credit: 0, since <see cref="InitCoinItem"/> credited the coins.</summary>
+    /// <summary>The coins this coin shows; already in the store when it is made.</summary>
     public int amountAdd;
 
     private CoinItem? target;
     private bool inFlight;
 
-    // Coins this coin credited that the counters do not show yet.
+    // Coins of this coin that the counters do not show yet.
     private int heldBack;
 
     /// <summary>Builds a coin at a canvas position under <paramref name="parent"/> carrying <paramref name="amount"/>.</summary>
@@ -68,18 +69,17 @@ public sealed class CoinCollectSc : Component
         return sc;
     }
 
-    /// <summary>The coin carries <paramref name="amount"/>: credited now, shown on the counter once it lands.</summary>
+    /// <summary>The coin carries <paramref name="amount"/>, which its owner has credited: the counters show it once it lands.</summary>
     public void InitCoinItem(int amount)
     {
         ReleaseHold();
         if (amount > 0)
         {
-            UserData.AddCoin(amount);
             heldBack = amount;
             CoinItem.HoldBack(amount);
         }
 
-        amountAdd = 0;
+        amountAdd = Math.Max(0, amount);
         if (amountText != null)
         {
             amountText.Value = string.Empty;
@@ -179,11 +179,6 @@ public sealed class CoinCollectSc : Component
 
         inFlight = false;
         AudioManager.Instance?.PlayCoinGet();
-        if (amountAdd != 0)
-        {
-            UserData.AddCoin(amountAdd);
-        }
-
         HideCoin();
         if (target is { IsDestroyed: false })
         {

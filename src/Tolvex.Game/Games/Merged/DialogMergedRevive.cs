@@ -55,7 +55,7 @@ public sealed class DialogMergedRevive : Component, IRewardedCallback
         GameObject panel = frame.Panel.GameObject;
         dialog = frame.Root.AddComponent<DialogMergedRevive>();
 
-        Ui.Label(panel, "Desc", "No room for the piece.\nClear the middle of the board and play on!", 44f, Palette.InkSoft, new Vector2(760f, 140f), new Vector2(0f, 290f), bold: false);
+        Ui.Label(panel, "Desc", "No room for the piece!\nClear the middle and play on.", 44f, Palette.InkSoft, new Vector2(760f, 140f), new Vector2(0f, 290f), bold: false);
         Image ring = Ui.Image(panel, "Gauge", ArtNames.CIRCLE, Palette.Purple.WithAlpha(0.15f), new Vector2(260f, 260f), new Vector2(0f, 70f));
         ring.RaycastTarget = false;
         Image gauge = Ui.Image(panel, "Progress", ArtNames.CIRCLE, Palette.Purple, new Vector2(260f, 260f), new Vector2(0f, 70f));

@@ -322,7 +322,7 @@ public sealed class DialogOverMerged : Component, IRewardedCallback
         foreach (int part in parts)
         {
             float wait = MergedCoins.NextSlot(ref lastCoinCollectTime, coinCollectGap);
-            MergedCoins.Fly(GameObject, from, counter, part, wait, 1f, 0.8f);
+            MergedCoins.Fly(GameObject, from, counter, part, wait, 1f);
         }
 
         StartCoroutine(ShowButtons((parts.Count * 0.1f) + 1f));

@@ -393,7 +393,7 @@ public sealed partial class GameMergedController
         }
 
         float wait = MergedCoins.NextSlot(ref lastCoinCollectTime, coinCollectGap);
-        MergedCoins.Fly(coinLayer, coinLayer.TransformPoint(pos), coinItem, amount, wait, 1f, 0.5f);
+        MergedCoins.Fly(coinLayer, coinLayer.TransformPoint(pos), coinItem, amount, wait, 1f);
     }
 
     // ---- buttons ------------------------------------------------------------------------------
@@ -440,7 +440,7 @@ public sealed partial class GameMergedController
     {
         if (coinItem is { IsDestroyed: false })
         {
-            MergedCoins.ShowBalance(coinItem);
+            coinItem.RefreshCoinCount();
         }
     }
 

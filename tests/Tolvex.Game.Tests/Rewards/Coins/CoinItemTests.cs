@@ -32,8 +32,14 @@ public sealed class CoinItemTests : IDisposable
     [Theory]
     [InlineData(0, "0")]
     [InlineData(12345, "12345")]
-    [InlineData(1234567, "1234567")]
-    public void The_counter_shows_the_balance_as_a_plain_number_once_refreshed(int balance, string shown)
+    [InlineData(99999, "99999")]
+    [InlineData(100000, "100K")]
+    [InlineData(123456, "123.4K")]
+    [InlineData(1234567, "1.2M")]
+    [InlineData(999999999, "999.9M")]
+    [InlineData(int.MaxValue, "2.1B")]
+    [InlineData(-5, "0")]
+    public void The_counter_shows_the_balance_once_refreshed_shortened_when_large(int balance, string shown)
     {
         Assert.Equal("300", Counter.coinAmountText!.Value);
         UserData.coinAmount = balance;
@@ -67,13 +73,14 @@ public sealed class CoinItemTests : IDisposable
     [Theory]
     [InlineData(25)]
     [InlineData(0)]
-    public void A_flying_coin_credits_its_amount_at_once_and_shows_it_on_arrival(int amount)
+    public void A_flying_coin_shows_coins_credited_when_paid_on_arrival(int amount)
     {
         int before = UserData.coinAmount;
+        UserData.AddCoin(amount);
         CoinCollectSc coin = CoinCollectSc.Create(host.DialogLayer, new Vector2(0f, -300f), amount);
         coin.FlyTo(Counter, 0.1f, 0.6f);
         Assert.Equal(before + amount, Prefs.GetInt(UserData.KEY_COIN, GameConfig.DEFAULT_COIN_AMOUNT));
-        Assert.Equal(0, coin.amountAdd);
+        Assert.Equal(amount, coin.amountAdd);
 
         Host.StepSeconds(0.6f);
         Counter.RefreshCoinCount();
@@ -97,6 +104,7 @@ public sealed class CoinItemTests : IDisposable
     public void A_flying_coin_removed_before_it_lands_keeps_its_amount()
     {
         int before = UserData.coinAmount;
+        UserData.AddCoin(40);
         CoinCollectSc coin = CoinCollectSc.Create(host.DialogLayer, new Vector2(0f, -300f), 40);
         coin.FlyTo(Counter, 0f, 0.6f);
         Host.StepSeconds(0.3f);
