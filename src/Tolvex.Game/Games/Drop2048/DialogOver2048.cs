@@ -17,8 +17,8 @@ namespace Tolvex.Game.Games.Drop2048;
 /// <summary>
 /// The game-over dialog of both column games: the score counts up, a new record is marked, the three
 /// highest blocks of the game show with their counts, a coin reward is paid once (three times after a
-/// video), then restart and home. Each flying coin credits its part when it is made; its flight into
-/// the counter that the host moved into the dialog only shows it arriving.
+/// video), then restart and home. The reward is credited the moment it is paid; the flying coins only
+/// show it arriving in the counter that the host moved into the dialog.
 /// </summary>
 public sealed class DialogOver2048 : Component, IRewardedCallback
 {
@@ -383,7 +383,8 @@ public sealed class DialogOver2048 : Component, IRewardedCallback
         canClick = false;
         int amount = triple ? coinRewardOfGame * 3 : coinRewardOfGame;
 
-        // Each flying coin credits its part when it is made, so leaving the scene mid-flight loses nothing.
+        // Credited now, so leaving the scene while the coins fly loses nothing; the coins only show it.
+        UserData.AddCoin(amount);
         Vector2 start = coinIcon?.Position ?? GameObject.Position;
         List<int> parts = SplitCoins(amount);
         foreach (int part in parts)
@@ -414,11 +415,6 @@ public sealed class DialogOver2048 : Component, IRewardedCallback
     private void CoinMoveComplete(CoinCollectSc coin)
     {
         AudioManager.Instance?.PlayCoinGet();
-        if (coin.amountAdd != 0)
-        {
-            UserData.AddCoin(coin.amountAdd);
-        }
-
         coin.HideCoin();
         CoinItem? counter = GameObject.FindDescendant(CoinItem.OBJECT_NAME)?.GetComponent<CoinItem>();
         if (counter != null)
