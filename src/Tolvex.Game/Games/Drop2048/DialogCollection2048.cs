@@ -29,6 +29,7 @@ public sealed class DialogCollection2048 : Component
         DialogCollection2048? dialog = null;
         DialogFrame frame = Dialog2048Kit.Frame(dialogLayer, OBJECT_NAME, PANEL_SIZE, "Collection", () => dialog?.OnClose(), out _);
         dialog = frame.Root.AddComponent<DialogCollection2048>();
+        Drop2048Texts.Localize(frame.Title, Drop2048Texts.LABEL_COLLECTION);
         GameObject viewport = Ui.Node(frame.Panel.GameObject, "Viewport", new Vector2(900f, 1300f), new Vector2(0f, -50f));
         viewport.AddComponent<RectMask>();
         GameObject content = Ui.Node(viewport, "Content", new Vector2(880f, 0f));
