@@ -207,4 +207,33 @@ public sealed class DropFaultTests : IDisposable
         Assert.InRange(before - C.nextBuffTimeLeft, 60.9f, 61.3f);
         Assert.Equal(Drop2048Controller.TimeText(C.nextBuffTimeLeft), C.nextBuffTimeText.Value);
     }
+
+    [Fact]
+    public void ABuffBoughtInTheOtherColumnGameRunsHereWithItsTimeLeft()
+    {
+        Prefs.SetString("KEY_SHOW_NEXT_BUFF_", (Utils.CurrentTimeStampSec() + 600).ToString(System.Globalization.CultureInfo.InvariantCulture));
+        scene.Enter(restore: false);
+        Assert.InRange(C.nextBuffTimeLeft, 598f, 600f);
+        Assert.False(C.showNextBtn!.ActiveSelf);
+        Assert.Equal(1, C.nextNumberContainer!.ChildCount);
+
+        // At 00:00 the label empties and the offer's button returns.
+        scene.Host.StepSeconds(601f);
+        Assert.Equal(0f, C.nextBuffTimeLeft);
+        Assert.Equal(string.Empty, C.nextBuffTimeText!.Value);
+        Assert.True(C.showNextBtn.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheTutorialDoneDialogMarksOnlyItsOwnGame()
+    {
+        scene.Enter();
+        DialogGuideDone2048 done = DialogGuideDone2048.Create(DropScene.DialogLayer, GameConfig.GAME_DROP_2048);
+        Prefs.SetInt("KEY_GUIDE_DONE_Drop_2048", 0);
+        done.OnClickPlay();
+        Assert.Equal(1, Prefs.GetInt("KEY_GUIDE_DONE_Drop_2048"));
+        Assert.Equal(0, Prefs.GetInt("KEY_GUIDE_DONE_Shoot_2048"));
+        Assert.False(Drop2048Utils.restoreGame);
+        Assert.Equal(SceneController.GAME_DROP2048_SCENE, SceneController.TARGET_SCENE);
+    }
 }
