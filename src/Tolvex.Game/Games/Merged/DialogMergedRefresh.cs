@@ -6,6 +6,7 @@ using Tolvex.Engine.Scenes;
 using Tolvex.Engine.Timing;
 using Tolvex.Engine.Tweening;
 using Tolvex.Engine.UI;
+using Tolvex.Game.Games.Block1010;
 using Tolvex.Game.Rewards;
 using Tolvex.Game.Services;
 using Tolvex.Game.Shell;
@@ -15,8 +16,8 @@ using Tolvex.Game.Shell.Ui;
 namespace Tolvex.Game.Games.Merged;
 
 /// <summary>
-/// Swap the piece for coins or a video ("Refresh"), or the same offer at game over ("Revive"). No screen
-/// of the game opens it. It charges coins only when the controller can carry the refresh out at once.
+/// Swap the piece for coins or a video ("Refresh"), or the same offer at game over ("Revive"), with a
+/// block-puzzle piece as its picture. No screen of the game opens it. It charges coins only when the controller can carry the refresh out at once.
 /// </summary>
 public sealed class DialogMergedRefresh : Component, IRewardedCallback
 {
@@ -96,9 +97,10 @@ public sealed class DialogMergedRefresh : Component, IRewardedCallback
 
         if (shapeLayer != null)
         {
-            MergedPiecePreview preview = MergedPiecePreview.Create(shapeLayer, shapeId, shapeColor);
+            Shape1010Sc preview = Shape1010Sc.Create(shapeLayer);
             preview.GameObject.LocalPosition = new Vector2(0f, 50f);
             preview.GameObject.LocalScale = new Vector2(1.7f, 1.7f);
+            preview.InitShapeInfo(shapeId, shapeColor, shapeIndex);
             preview.HideRotate();
         }
 

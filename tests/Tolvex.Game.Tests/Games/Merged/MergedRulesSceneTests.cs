@@ -137,6 +137,24 @@ public sealed class MergedRulesSceneTests
         }
     }
 
+    [Theory]
+    [InlineData(false, "Refresh")]
+    [InlineData(true, "Revive")]
+    public void TheRefreshDialogsCloseEndsTheGameOnlyAsAReviveOffer(bool gameOver, string title)
+    {
+        using MergedScene scene = MergedScene.Open();
+        DialogMergedRefresh dialog = DialogMergedRefresh.Create(scene.Controller.dialogLayer!);
+        dialog.OnShow(gameOver, 11, 2, 0, 60, 2);
+        scene.Host.StepSeconds(0.6f);
+        Assert.Equal(title, dialog.titleText!.Value);
+        Assert.Contains("2\u00d7", scene.Host.DrawnTexts());
+
+        dialog.OnClickClose();
+        scene.Host.Step(3);
+        Assert.True(dialog.IsDestroyed);
+        Assert.Equal(gameOver, scene.Controller.IsGameEnded);
+    }
+
     [Fact]
     public void TheReviveCountdownWaitsForItsVideoAndALateRewardIsIgnored()
     {
