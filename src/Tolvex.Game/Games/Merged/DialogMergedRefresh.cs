@@ -11,6 +11,7 @@ using Tolvex.Game.Rewards;
 using Tolvex.Game.Services;
 using Tolvex.Game.Shell;
 using Tolvex.Game.Shell.Audio;
+using Tolvex.Game.Shell.Localisation;
 using Tolvex.Game.Shell.Ui;
 
 namespace Tolvex.Game.Games.Merged;
@@ -58,6 +59,7 @@ public sealed class DialogMergedRefresh : Component, IRewardedCallback
         coinIcon.RaycastTarget = false;
         Text price = Ui.Label(coins.GameObject, "Price", string.Empty, 56f, Color.White, new Vector2(180f, 90f), new Vector2(50f, 8f));
         Button video = Ui.Button(panel, "BtnAd", "Free", Palette.Green, new Vector2(330f, 150f), new Vector2(190f, -290f), () => dialog.OnWatchAd());
+        MergedText.Localize(video.GameObject, LanKeys.BTN_FREE);
         if (video.GameObject.Find("Text") is { } caption)
         {
             caption.AnchoredPosition = new Vector2(50f, 6f);
