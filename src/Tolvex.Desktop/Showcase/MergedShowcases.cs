@@ -21,7 +21,9 @@ internal static class MergedShowcases
     {
         Prefs.SetInt(DataMergedUtils.Key(DataMergedUtils.KEY_GUIDE_COMPLETE), 0);
         yield return Enter();
-        yield return new WaitForSeconds(1.1f);
+
+        // The screenshot follows a second later: the pointer is then on its way to the marked cell.
+        yield return new WaitForSeconds(0.2f);
     }
 
     /// <summary>A domino carried over the board, its drop mark on two free cells.</summary>
