@@ -31,6 +31,7 @@ internal sealed class DesktopHost : IDisposable
 
     private readonly IAudioOutput audio;
     private readonly StartupTimeline timeline;
+    private readonly FrameStats? stats = FrameStats.FromEnvironment();
     private DrawListRenderer? renderer;
     private FrameView view;
     private Vector2 lastMouse;
@@ -38,6 +39,7 @@ internal sealed class DesktopHost : IDisposable
     private bool focused = true;
     private bool firstFrameLogged;
     private bool windowOpen;
+    private bool multisampled;
 
     /// <summary>Opens the window and the sound device.</summary>
     public DesktopHost(StartupTimeline timeline)
@@ -53,7 +55,7 @@ internal sealed class DesktopHost : IDisposable
     public void UseFonts(FontSet? fonts)
     {
         var text = new TextSystem(fonts);
-        renderer = new DrawListRenderer(text);
+        renderer = new DrawListRenderer(text, incremental: !multisampled);
 
         // Layout measures with the faces that will draw it.
         TextMetrics.Measurer = text;
@@ -118,6 +120,7 @@ internal sealed class DesktopHost : IDisposable
         if (Environment.GetEnvironmentVariable("LIBGL_ALWAYS_SOFTWARE") != "1")
         {
             flags |= ConfigFlags.Msaa4xHint;
+            multisampled = true;
         }
 
         Raylib.SetConfigFlags(flags);
@@ -157,6 +160,7 @@ internal sealed class DesktopHost : IDisposable
 
     private void RunFrame()
     {
+        long started = stats?.Timestamp() ?? 0;
         UpdateView();
         PollPointer();
         PollKeys();
@@ -167,16 +171,31 @@ internal sealed class DesktopHost : IDisposable
         (audio as RaylibAudioOutput)?.Update();
 
         DrawList list = Runtime.DrawList;
+        long engineDone = stats?.Timestamp() ?? 0;
+        bool first = !firstFrameLogged && list.Count > 0;
+        if (first)
+        {
+            timeline.Mark("frame run");
+        }
+
         Raylib.BeginDrawing();
         renderer?.Render(list, view);
-        Raylib.EndDrawing();
+        long drawDone = stats?.Timestamp() ?? 0;
+        if (first)
+        {
+            timeline.Mark("drawn");
+        }
 
-        if (!firstFrameLogged && list.Count > 0)
+        Raylib.EndDrawing();
+        stats?.EndFrame(started, engineDone, drawDone, renderer?.RedrawnPixels ?? 0, (long)view.Screen.Width * view.Screen.Height);
+
+        if (first)
         {
             firstFrameLogged = true;
             timeline.Mark("first frame");
             Log.Info($"First frame drawn after {timeline.Now:0} ms");
             Log.Info(timeline.Describe());
+            Log.Info(StartupTimeline.DescribeCompilation());
         }
     }
 

@@ -22,6 +22,11 @@ internal sealed class StartupTimeline
 
     public void Mark(string name) => marks.Add((name, Now));
 
+    /// <summary>Just-in-time compilation so far: on the main thread it is most of start-up outside the window.</summary>
+    public static string DescribeCompilation() => string.Create(
+        CultureInfo.InvariantCulture,
+        $"Start-up compilation: {System.Runtime.JitInfo.GetCompiledMethodCount()} methods compiled in {System.Runtime.JitInfo.GetCompilationTime().TotalMilliseconds:0} ms on all threads, {System.Runtime.JitInfo.GetCompilationTime(currentThread: true).TotalMilliseconds:0} ms on the main thread");
+
     public string Describe()
     {
         var sb = new StringBuilder("Start-up milestones (ms since process start):");

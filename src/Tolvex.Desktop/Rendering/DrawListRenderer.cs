@@ -11,8 +11,27 @@ namespace Tolvex.Desktop.Rendering;
 /// Turns a frame's draw list into pixels: quads (solid, sprite, nine-slice, filled), texts and nested clips,
 /// all in premultiplied alpha so sprites, glyphs and tints blend the same way.
 /// </summary>
+/// <remarks>
+/// On the software renderer every pixel filled costs processor time, and most frames differ from the last in
+/// a few places only. So the picture is kept in a render target of the virtual screen's size: each frame is
+/// compared with the one drawn before, only the rectangles where they differ are drawn again (from the last
+/// opaque item covering each, or from the screen colour), and the target is copied to the window. With
+/// multisampling (hardware renderers) the window is drawn whole every frame, as an off-screen target would
+/// lose the multisampled edges.
+/// </remarks>
 internal sealed class DrawListRenderer : IDisposable
 {
+    /// <summary>TOLVEX_REDRAW=whole draws every frame in full, to compare against the incremental picture.</summary>
+    public const string ENV_REDRAW = "TOLVEX_REDRAW";
+
+    private const string COPY_SHADER = """
+        #version 330
+        in vec2 fragTexCoord;
+        uniform sampler2D texture0;
+        out vec4 finalColor;
+        void main() { finalColor = texture(texture0, fragTexCoord); }
+        """;
+
     private static readonly Raylib_cs.Color BAR_COLOR = new(9, 10, 14, 255);
     private static readonly Raylib_cs.Color SCREEN_COLOR = new(22, 24, 33, 255);
 
@@ -20,20 +39,64 @@ internal sealed class DrawListRenderer : IDisposable
     private readonly TextSystem text;
     private readonly List<PixelRect> clips = new();
     private readonly List<Vector2> fan = new();
+    private readonly DamageRegion damage = new();
+    private bool incremental;
     private PixelRect screenClip;
+    private DrawSnapshot drawn = new();
+    private DrawSnapshot spare = new();
+    private RenderTexture2D target;
+    private Shader copyShader;
+    private FrameView? drawnView;
+    private int drawnAtlasVersion = -1;
 
-    public DrawListRenderer(TextSystem text)
+    public DrawListRenderer(TextSystem text, bool incremental)
     {
         this.text = text;
+        this.incremental = incremental && Environment.GetEnvironmentVariable(ENV_REDRAW) != "whole";
     }
 
     public int SpriteTextureCount => sprites.Count;
+
+    /// <summary>Pixels of the virtual screen drawn again in the last frame.</summary>
+    public long RedrawnPixels { get; private set; }
 
     /// <summary>Draws the list between BeginDrawing and EndDrawing.</summary>
     public void Render(DrawList list, in FrameView view)
     {
         text.PrepareFrame(list);
+        if (incremental && EnsureTarget(view.Screen.Width, view.Screen.Height) is { } fresh)
+        {
+            RenderChanges(list, view, fresh);
+            Present(view);
+        }
+        else
+        {
+            RenderWhole(list, view);
+            RedrawnPixels = (long)view.Screen.Width * view.Screen.Height;
+        }
+    }
 
+    public void Dispose()
+    {
+        if (target.Id != 0)
+        {
+            Raylib.UnloadRenderTexture(target);
+            target = default;
+        }
+
+        if (copyShader.Id != 0 && copyShader.Id != Rlgl.GetShaderIdDefault())
+        {
+            Raylib.UnloadShader(copyShader);
+        }
+
+        copyShader = default;
+        sprites.Dispose();
+        text.Dispose();
+    }
+
+    /// <summary>Every command straight into the window.</summary>
+    private void RenderWhole(DrawList list, in FrameView view)
+    {
         Raylib.ClearBackground(BAR_COLOR);
         var (sx, sy, sw, sh) = view.ScreenInWindow;
         Raylib.DrawRectangleRec(new Rectangle(sx, sy, sw, sh), SCREEN_COLOR);
@@ -50,7 +113,7 @@ internal sealed class DrawListRenderer : IDisposable
             switch (c.Kind)
             {
                 case DrawKind.Quad:
-                    DrawQuad(c, view);
+                    DrawQuad(c, c.Transform * view.CanvasToWindow);
                     break;
                 case DrawKind.Text:
                     text.Draw(c, c.Transform * view.CanvasToWindow);
@@ -59,7 +122,7 @@ internal sealed class DrawListRenderer : IDisposable
                     DrawPolygon(c, list.Vertices, view);
                     break;
                 case DrawKind.PushClip:
-                    clips.Add(Intersect(CanvasToPixels(c.Clip, view), screenClip));
+                    clips.Add(Intersect(CanvasToPixels(c.Clip, view.CanvasToWindow), screenClip));
                     Scissor(clips[^1]);
                     break;
                 case DrawKind.PopClip:
@@ -77,13 +140,241 @@ internal sealed class DrawListRenderer : IDisposable
         Raylib.EndBlendMode();
     }
 
-    public void Dispose()
+    /// <summary>
+    /// The render target at the virtual screen's size, made anew when the size changes: true when it was
+    /// (its picture must be drawn whole), null when none can be made (the window is then drawn whole).
+    /// </summary>
+    private bool? EnsureTarget(int width, int height)
     {
-        sprites.Dispose();
-        text.Dispose();
+        if (target.Id != 0 && target.Texture.Width == width && target.Texture.Height == height)
+        {
+            return false;
+        }
+
+        if (target.Id != 0)
+        {
+            Raylib.UnloadRenderTexture(target);
+        }
+
+        target = Raylib.LoadRenderTexture(width, height);
+        if (copyShader.Id == 0)
+        {
+            // Without it the default shader copies as well (white tint, no blending), only more slowly.
+            copyShader = Raylib.LoadShaderFromMemory(null, COPY_SHADER);
+        }
+
+        if (target.Id == 0 || !Raylib.IsRenderTextureValid(target))
+        {
+            Tolvex.Engine.Core.Log.Warn("No render target could be made; every frame is drawn whole.");
+            target = default;
+            incremental = false;
+            return null;
+        }
+
+        return true;
     }
 
-    private void DrawQuad(in DrawCommand c, in FrameView view)
+    /// <summary>Draws into the target what differs from the frame drawn before.</summary>
+    private void RenderChanges(DrawList list, in FrameView view, bool whole)
+    {
+        DrawSnapshot previous = drawn;
+        DrawSnapshot current = spare;
+        current.Capture(list);
+        whole |= drawnView is not { } last || last.Screen != view.Screen || last.DpiScale != view.DpiScale
+            || last.CanvasToScreen != view.CanvasToScreen || drawnAtlasVersion != text.AtlasVersion;
+        if (!whole)
+        {
+            DrawSnapshot.Align(previous, current);
+        }
+
+        var area = new PixelRect(0, 0, view.Screen.Width, view.Screen.Height);
+        Matrix3x2 toTarget = view.CanvasToScreen;
+        damage.Reset(area);
+        if (whole)
+        {
+            damage.AddWhole();
+        }
+        else
+        {
+            for (int i = 0; i < previous.Count; i++)
+            {
+                if (previous[i].Match < 0)
+                {
+                    damage.Add(previous[i].Bounds);
+                }
+            }
+        }
+
+        for (int i = 0; i < current.Count; i++)
+        {
+            ref DrawItem item = ref current[i];
+            if (item.Match >= 0)
+            {
+                ref DrawItem same = ref previous[item.Match];
+                item.ClipPixels = same.ClipPixels;
+                item.Bounds = same.Bounds;
+                item.Cover = same.Cover;
+                continue;
+            }
+
+            Measure(ref item, list, toTarget, area);
+            if (!whole)
+            {
+                damage.Add(item.Bounds);
+            }
+        }
+
+        if (!damage.IsEmpty)
+        {
+            Raylib.BeginTextureMode(target);
+            Rlgl.DisableBackfaceCulling();
+            Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+            foreach (PixelRect region in damage.Rects)
+            {
+                DrawRegion(list, current, region, toTarget);
+            }
+
+            Raylib.EndScissorMode();
+            Raylib.EndBlendMode();
+            Raylib.EndTextureMode();
+        }
+
+        RedrawnPixels = damage.Pixels;
+        drawn = current;
+        spare = previous;
+        drawnView = view;
+        drawnAtlasVersion = text.AtlasVersion;
+    }
+
+    /// <summary>Draws one damaged rectangle again: from the last item hiding all of it, else from the screen colour.</summary>
+    private void DrawRegion(DrawList list, DrawSnapshot items, PixelRect region, in Matrix3x2 toTarget)
+    {
+        int start = 0;
+        bool covered = false;
+        for (int i = items.Count - 1; i >= 0; i--)
+        {
+            if (DamageRegion.Contains(items[i].Cover, region) && items[i].Cover.Width > 0)
+            {
+                start = i;
+                covered = true;
+                break;
+            }
+        }
+
+        PixelRect scissor = region;
+        Scissor(region);
+        if (!covered)
+        {
+            Raylib.DrawRectangle(region.X, region.Y, region.Width, region.Height, SCREEN_COLOR);
+        }
+
+        for (int i = start; i < items.Count; i++)
+        {
+            ref DrawItem item = ref items[i];
+            if (!DamageRegion.Overlaps(item.Bounds, region))
+            {
+                continue;
+            }
+
+            PixelRect clip = DamageRegion.Intersect(region, item.ClipPixels);
+            if (clip != scissor)
+            {
+                scissor = clip;
+                Scissor(clip);
+            }
+
+            ref readonly DrawCommand c = ref list[item.Index];
+            if (c.Kind == DrawKind.Quad)
+            {
+                DrawQuad(c, c.Transform * toTarget);
+            }
+            else
+            {
+                text.Draw(c, c.Transform * toTarget);
+            }
+        }
+    }
+
+    /// <summary>Works out an item's clip, the pixels it may touch and those it hides, in target pixels.</summary>
+    private void Measure(ref DrawItem item, DrawList list, in Matrix3x2 toTarget, PixelRect area)
+    {
+        ref readonly DrawCommand c = ref list[item.Index];
+        item.ClipPixels = item.HasClip ? Intersect(CanvasToPixels(item.Clip, toTarget), area) : area;
+        Matrix3x2 m = c.Transform * toTarget;
+        (Vector2 Min, Vector2 Max)? box = c.Kind == DrawKind.Text ? text.Bounds(c, m) : QuadBounds(c, m);
+        item.Bounds = box is { } b ? Intersect(Outward(b.Min, b.Max), item.ClipPixels) : default;
+        item.Cover = default;
+        if (box is { } q && IsOpaque(c, item.SpriteDef, m))
+        {
+            // Whole pixels inside the quad, less one on each side for the edge's rounding.
+            var inner = PixelRect.FromEdges((int)MathF.Ceiling(q.Min.X) + 1, (int)MathF.Ceiling(q.Min.Y) + 1, (int)MathF.Floor(q.Max.X) - 1, (int)MathF.Floor(q.Max.Y) - 1);
+            item.Cover = Intersect(inner, item.ClipPixels);
+        }
+    }
+
+    private static (Vector2 Min, Vector2 Max)? QuadBounds(in DrawCommand c, in Matrix3x2 m)
+    {
+        Rect r = c.Rect;
+        if (Gpu.Premultiplied(c.Color).A == 0 || !(r.Width > 0f) || !(r.Height > 0f))
+        {
+            return null;
+        }
+
+        Vector2 a = Vector2.Transform(r.Min, m);
+        Vector2 b = Vector2.Transform(new Vector2(r.XMax, r.Y), m);
+        Vector2 d = Vector2.Transform(r.Max, m);
+        Vector2 e = Vector2.Transform(new Vector2(r.X, r.YMax), m);
+        return (Vector2.Min(Vector2.Min(a, b), Vector2.Min(d, e)), Vector2.Max(Vector2.Max(a, b), Vector2.Max(d, e)));
+    }
+
+    /// <summary>True when the quad paints every pixel it covers fully opaque and stays axis-aligned.</summary>
+    private bool IsOpaque(in DrawCommand c, SpriteDef? sprite, in Matrix3x2 m)
+    {
+        if (c.Kind != DrawKind.Quad || Gpu.Premultiplied(c.Color).A != 255 || (c.FillMethod != FillMethod.None && c.FillAmount < 1f)
+            || MathF.Abs(m.M12) > 1e-6f || MathF.Abs(m.M21) > 1e-6f)
+        {
+            return false;
+        }
+
+        // A sprite that cannot be drawn is drawn as a plain rectangle.
+        return sprite == null || sprites.Get(sprite) == null || sprites.IsOpaque(sprite);
+    }
+
+    /// <summary>
+    /// Copies the target to the virtual screen's place in the window (bars around it when the shapes
+    /// differ): one quad, texel for texel, through a shader that only samples, with blending off, which the
+    /// software renderer runs as a plain copy. (A framebuffer blit copies as fast but costs tens of
+    /// milliseconds at its first use, on the way to the first frame.)
+    /// </summary>
+    private void Present(in FrameView view)
+    {
+        PixelRect screen = view.Screen;
+        if (screen.X > 0 || screen.Y > 0 || screen.Width < Raylib.GetRenderWidth() || screen.Height < Raylib.GetRenderHeight())
+        {
+            Raylib.ClearBackground(BAR_COLOR);
+        }
+
+        var (sx, sy, sw, sh) = view.ScreenInWindow;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        bool shader = copyShader.Id != 0 && copyShader.Id != Rlgl.GetShaderIdDefault();
+        if (shader)
+        {
+            Raylib.BeginShaderMode(copyShader);
+        }
+
+        // The target's rows run bottom-up, so it is read upside down.
+        Raylib.DrawTexturePro(target.Texture, new Rectangle(0, 0, screen.Width, -screen.Height), new Rectangle(sx, sy, sw, sh), Vector2.Zero, 0f, Raylib_cs.Color.White);
+        if (shader)
+        {
+            Raylib.EndShaderMode();
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+    }
+
+    private void DrawQuad(in DrawCommand c, in Matrix3x2 m)
     {
         Raylib_cs.Color tint = Gpu.Premultiplied(c.Color);
         Rect r = c.Rect;
@@ -92,7 +383,6 @@ internal sealed class DrawListRenderer : IDisposable
             return;
         }
 
-        Matrix3x2 m = c.Transform * view.CanvasToWindow;
         uint texture = Rlgl.GetTextureIdDefault();
         SpriteDef? sprite = c.Sprite != null ? SpriteLibrary.Get(c.Sprite) : null;
         if (sprite != null)
@@ -227,10 +517,10 @@ internal sealed class DrawListRenderer : IDisposable
         }
     }
 
-    private static PixelRect CanvasToPixels(Rect canvas, in FrameView view)
+    private static PixelRect CanvasToPixels(Rect canvas, in Matrix3x2 toPixels)
     {
-        Vector2 a = Vector2.Transform(canvas.Min, view.CanvasToWindow);
-        Vector2 b = Vector2.Transform(canvas.Max, view.CanvasToWindow);
+        Vector2 a = Vector2.Transform(canvas.Min, toPixels);
+        Vector2 b = Vector2.Transform(canvas.Max, toPixels);
         Vector2 min = Vector2.Min(a, b);
         Vector2 max = Vector2.Max(a, b);
         return ToPixels(min.X, min.Y, max.X, max.Y);
@@ -246,13 +536,23 @@ internal sealed class DrawListRenderer : IDisposable
         return new PixelRect(ix0, iy0, Math.Max(0, ix1 - ix0), Math.Max(0, iy1 - iy0));
     }
 
-    private static PixelRect Intersect(PixelRect a, PixelRect b)
+    private static PixelRect Intersect(PixelRect a, PixelRect b) => DamageRegion.Intersect(a, b);
+
+    /// <summary>Whole pixels holding the box, one more on each side for filtering and rounding; the whole
+    /// range when the box is not finite.</summary>
+    private static PixelRect Outward(Vector2 min, Vector2 max)
     {
-        int x0 = Math.Max(a.X, b.X);
-        int y0 = Math.Max(a.Y, b.Y);
-        int x1 = Math.Min(a.XMax, b.XMax);
-        int y1 = Math.Min(a.YMax, b.YMax);
-        return new PixelRect(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
+        if (!float.IsFinite(min.X) || !float.IsFinite(min.Y) || !float.IsFinite(max.X) || !float.IsFinite(max.Y))
+        {
+            return new PixelRect(int.MinValue / 4, int.MinValue / 4, int.MaxValue / 2, int.MaxValue / 2);
+        }
+
+        const float LIMIT = 1 << 24;
+        return PixelRect.FromEdges(
+            (int)MathF.Floor(Math.Clamp(min.X, -LIMIT, LIMIT)) - 1,
+            (int)MathF.Floor(Math.Clamp(min.Y, -LIMIT, LIMIT)) - 1,
+            (int)MathF.Ceiling(Math.Clamp(max.X, -LIMIT, LIMIT)) + 1,
+            (int)MathF.Ceiling(Math.Clamp(max.Y, -LIMIT, LIMIT)) + 1);
     }
 
     private static void Scissor(PixelRect r) => Raylib.BeginScissorMode(r.X, r.Y, r.Width, r.Height);

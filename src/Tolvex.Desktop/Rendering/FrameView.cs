@@ -19,15 +19,18 @@ internal readonly struct FrameView
         Vector2 origin = CanvasSpace.CanvasToScreen(Vector2.Zero);
         Vector2 ex = CanvasSpace.CanvasToScreen(Vector2.UnitX) - origin;
         Vector2 ey = CanvasSpace.CanvasToScreen(Vector2.UnitY) - origin;
-        var canvasToScreen = new Matrix3x2(ex.X, ex.Y, ey.X, ey.Y, origin.X, origin.Y);
+        CanvasToScreen = new Matrix3x2(ex.X, ex.Y, ey.X, ey.Y, origin.X, origin.Y);
         ScreenToWindow = Matrix3x2.CreateTranslation(screen.X, screen.Y) * Matrix3x2.CreateScale(1f / DpiScale);
-        CanvasToWindow = canvasToScreen * ScreenToWindow;
+        CanvasToWindow = CanvasToScreen * ScreenToWindow;
     }
 
     /// <summary>The virtual screen inside the framebuffer.</summary>
     public PixelRect Screen { get; }
 
     public float DpiScale { get; }
+
+    /// <summary>Canvas units to virtual-screen pixels (origin at the screen's top-left, y down).</summary>
+    public Matrix3x2 CanvasToScreen { get; }
 
     /// <summary>Virtual-screen pixels to window coordinates.</summary>
     public Matrix3x2 ScreenToWindow { get; }

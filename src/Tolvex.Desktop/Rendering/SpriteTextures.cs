@@ -14,19 +14,24 @@ internal sealed unsafe class SpriteTextures : IDisposable
 
     private const long SLOW_MS = 40;
 
-    private readonly Dictionary<SpriteDef, Texture2D?> cache = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<SpriteDef, (Texture2D? Texture, bool Opaque)> cache = new(ReferenceEqualityComparer.Instance);
 
     public int Count => cache.Count;
 
     /// <summary>The texture of a recipe, made now if needed; null when it cannot be made (logged once).</summary>
-    public Texture2D? Get(SpriteDef sprite)
+    public Texture2D? Get(SpriteDef sprite) => Entry(sprite).Texture;
+
+    /// <summary>True when every texel of the recipe's texture is fully opaque, so it hides what lies below.</summary>
+    public bool IsOpaque(SpriteDef sprite) => Entry(sprite).Opaque;
+
+    private (Texture2D? Texture, bool Opaque) Entry(SpriteDef sprite)
     {
-        if (cache.TryGetValue(sprite, out Texture2D? hit))
+        if (cache.TryGetValue(sprite, out (Texture2D? Texture, bool Opaque) hit))
         {
             return hit;
         }
 
-        Texture2D? made = null;
+        (Texture2D? Texture, bool Opaque) made = (null, false);
         try
         {
             if (sprite.Width <= 0 || sprite.Height <= 0)
@@ -47,7 +52,7 @@ internal sealed unsafe class SpriteTextures : IDisposable
         return made;
     }
 
-    private static Texture2D Make(SpriteDef sprite)
+    private static (Texture2D Texture, bool Opaque) Make(SpriteDef sprite)
     {
         long t0 = Stopwatch.GetTimestamp();
         RasterImage raster = SpriteRasterizer.Rasterize(sprite, OVERSAMPLE);
@@ -76,12 +81,26 @@ internal sealed unsafe class SpriteTextures : IDisposable
             Log.Info($"Sprite '{sprite.Name}' ({raster.Width}x{raster.Height}) rasterised in {ms} ms.");
         }
 
-        return tex;
+        return (tex, IsOpaque(raster));
+    }
+
+    private static bool IsOpaque(RasterImage raster)
+    {
+        ReadOnlySpan<byte> px = raster.Pixels;
+        for (int i = 3; i < px.Length; i += 4)
+        {
+            if (px[i] != 255)
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     public void Dispose()
     {
-        foreach (Texture2D? tex in cache.Values)
+        foreach ((Texture2D? tex, _) in cache.Values)
         {
             if (tex is { } t && t.Id != 0)
             {

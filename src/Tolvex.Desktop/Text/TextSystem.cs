@@ -105,13 +105,41 @@ internal sealed class TextSystem : ITextMeasurer, IDisposable
             }
         }
 
+        GlyphAtlas? regularAtlas = regular.Atlas;
+        GlyphAtlas? boldAtlas = bold?.Atlas;
+        GlyphAtlas? cjkAtlas = cjk?.Atlas;
         regular.Refresh();
         bold?.Refresh();
         cjk?.Refresh();
+        if (!ReferenceEquals(regularAtlas, regular.Atlas) || !ReferenceEquals(boldAtlas, bold?.Atlas) || !ReferenceEquals(cjkAtlas, cjk?.Atlas))
+        {
+            AtlasVersion++;
+        }
     }
+
+    /// <summary>Changes whenever a face's atlas is replaced, which moves every glyph of that face.</summary>
+    public int AtlasVersion { get; private set; }
 
     /// <summary>Draws a text command; <paramref name="toWindow"/> maps the node's space to window pixels.</summary>
     public void Draw(in DrawCommand command, in Matrix3x2 toWindow)
+    {
+        var sink = new GpuSink();
+        Walk(command, toWindow, ref sink);
+    }
+
+    /// <summary>
+    /// The pixels a text command can touch under <paramref name="toWindow"/>: every glyph quad it would draw,
+    /// outlines included; null when it draws nothing.
+    /// </summary>
+    public (Vector2 Min, Vector2 Max)? Bounds(in DrawCommand command, in Matrix3x2 toWindow)
+    {
+        var sink = new BoundsSink { Min = new Vector2(float.PositiveInfinity), Max = new Vector2(float.NegativeInfinity) };
+        Walk(command, toWindow, ref sink);
+        return sink.Min.X <= sink.Max.X && sink.Min.Y <= sink.Max.Y ? (sink.Min, sink.Max) : null;
+    }
+
+    private void Walk<TSink>(in DrawCommand command, in Matrix3x2 toWindow, ref TSink sink)
+        where TSink : struct, IGlyphSink
     {
         TextLayout? layout = command.Text;
         if (layout == null || layout.Runs.Count == 0)
@@ -130,7 +158,7 @@ internal sealed class TextSystem : ITextMeasurer, IDisposable
                 Vector2 offset = dir * command.OutlineWidth;
                 foreach (TextRun run in layout.Runs)
                 {
-                    DrawRun(run, offset, outline, toWindow);
+                    WalkRun(run, offset, outline, toWindow, ref sink);
                 }
             }
         }
@@ -144,10 +172,10 @@ internal sealed class TextSystem : ITextMeasurer, IDisposable
                 continue;
             }
 
-            DrawRun(run, Vector2.Zero, fill, toWindow);
+            WalkRun(run, Vector2.Zero, fill, toWindow, ref sink);
             if (run.Bold && bold == null)
             {
-                DrawRun(run, new Vector2(unitsPerPixel, 0f), fill, toWindow);
+                WalkRun(run, new Vector2(unitsPerPixel, 0f), fill, toWindow, ref sink);
             }
         }
     }
@@ -162,7 +190,8 @@ internal sealed class TextSystem : ITextMeasurer, IDisposable
         }
     }
 
-    private void DrawRun(TextRun run, Vector2 offset, Raylib_cs.Color color, in Matrix3x2 toWindow)
+    private void WalkRun<TSink>(TextRun run, Vector2 offset, Raylib_cs.Color color, in Matrix3x2 toWindow, ref TSink sink)
+        where TSink : struct, IGlyphSink
     {
         float size = run.FontSize;
         if (!(size > 0f) || string.IsNullOrEmpty(run.Text))
@@ -217,7 +246,7 @@ internal sealed class TextSystem : ITextMeasurer, IDisposable
                 float u1 = (g.X + g.Width + pad) * invW;
                 float v1 = (g.Y + g.Height + pad) * invH;
 
-                Gpu.Quad(
+                sink.Glyph(
                     atlas.Texture.Id,
                     Vector2.Transform(new Vector2(x0, yTop), toWindow) + snap, new Vector2(u0, v0),
                     Vector2.Transform(new Vector2(x0, yBottom), toWindow) + snap, new Vector2(u0, v1),
@@ -290,5 +319,29 @@ internal sealed class TextSystem : ITextMeasurer, IDisposable
         }
 
         return dirs;
+    }
+
+    /// <summary>Where the glyph walk sends each glyph quad: the GPU, or a bounding box.</summary>
+    private interface IGlyphSink
+    {
+        void Glyph(uint texture, Vector2 p0, Vector2 t0, Vector2 p1, Vector2 t1, Vector2 p2, Vector2 t2, Vector2 p3, Vector2 t3, Raylib_cs.Color color);
+    }
+
+    private struct GpuSink : IGlyphSink
+    {
+        public readonly void Glyph(uint texture, Vector2 p0, Vector2 t0, Vector2 p1, Vector2 t1, Vector2 p2, Vector2 t2, Vector2 p3, Vector2 t3, Raylib_cs.Color color) =>
+            Gpu.Quad(texture, p0, t0, p1, t1, p2, t2, p3, t3, color);
+    }
+
+    private struct BoundsSink : IGlyphSink
+    {
+        public Vector2 Min;
+        public Vector2 Max;
+
+        public void Glyph(uint texture, Vector2 p0, Vector2 t0, Vector2 p1, Vector2 t1, Vector2 p2, Vector2 t2, Vector2 p3, Vector2 t3, Raylib_cs.Color color)
+        {
+            Min = Vector2.Min(Min, Vector2.Min(Vector2.Min(p0, p1), Vector2.Min(p2, p3)));
+            Max = Vector2.Max(Max, Vector2.Max(Vector2.Max(p0, p1), Vector2.Max(p2, p3)));
+        }
     }
 }

@@ -490,6 +490,8 @@ public sealed class TubeSc : Component
         go.TweenRotate(a0, WaterConfig.POURING_PREPARE_DURING).SetId(id);
         yield return new WaitForSeconds(WaterConfig.POURING_PREPARE_DURING);
 
+        // The first step's tweens end this frame too; they must not land after the second step's start.
+        Tween.Kill(id, complete: true);
         float d = WaterConfig.GetPouringDuring(h);
         float a1 = WaterConfig.GetStartPouringAngle(bottleThemeId, m - h, direction);
         go.TweenRotate(a1, d).SetEase(Ease.Linear).SetId(id);
@@ -524,6 +526,7 @@ public sealed class TubeSc : Component
         yield return new WaitForSeconds(WaterConfig.POURING_BACK_DURING);
 
         pourRoutine = null;
+        Tween.Kill(id);
         isMoving = false;
         go.LocalRotation = 0f;
         go.Pivot = new Vector2(0.5f, 0.5f);

@@ -17,8 +17,8 @@ namespace Tolvex.Game.Games.Drop2048;
 /// <summary>
 /// The game-over dialog of both column games: the score counts up, a new record is marked, the three
 /// highest blocks of the game show with their counts, a coin reward is paid once (three times after a
-/// video), then restart and home. The reward is credited the moment it is paid; the flying coins only
-/// show it arriving in the counter that the host moved into the dialog.
+/// video), then restart and home. Each flying coin credits its part when it is made; its flight into
+/// the counter that the host moved into the dialog only shows it arriving.
 /// </summary>
 public sealed class DialogOver2048 : Component, IRewardedCallback
 {
@@ -59,8 +59,6 @@ public sealed class DialogOver2048 : Component, IRewardedCallback
     // Whether this game raised the record: the host knows, the dialog cannot tell a tie from a record.
     private bool newRecord;
 
-    // Coins already credited whose flying coin has not landed; the counter shows the balance less these.
-    private int coinsInFlight;
     private bool paid;
 
     public static DialogOver2048 Create(GameObject dialogLayer)
@@ -265,9 +263,6 @@ public sealed class DialogOver2048 : Component, IRewardedCallback
 
     public void ShowMessage(string text) => messageDialog?.ShowMessage(text);
 
-    /// <summary>Coins credited whose flying coin has not landed yet.</summary>
-    public int CoinsInFlight => coinsInFlight;
-
     protected override void Start()
     {
         canClick = false;
@@ -388,9 +383,8 @@ public sealed class DialogOver2048 : Component, IRewardedCallback
         canClick = false;
         int amount = triple ? coinRewardOfGame * 3 : coinRewardOfGame;
 
-        // Credited now, so leaving the scene while the coins fly loses nothing.
+        // Credited the moment it is paid, so leaving the scene mid-flight loses nothing; the coins only show it.
         UserData.AddCoin(amount);
-        coinsInFlight += amount;
         Vector2 start = coinIcon?.Position ?? GameObject.Position;
         List<int> parts = SplitCoins(amount);
         foreach (int part in parts)
@@ -421,20 +415,14 @@ public sealed class DialogOver2048 : Component, IRewardedCallback
     private void CoinMoveComplete(CoinCollectSc coin)
     {
         AudioManager.Instance?.PlayCoinGet();
-        coinsInFlight = Math.Max(0, coinsInFlight - coin.amountAdd);
+        coin.HideCoin();
         CoinItem? counter = GameObject.FindDescendant(CoinItem.OBJECT_NAME)?.GetComponent<CoinItem>();
         if (counter != null)
         {
             counter.RefreshCoinCount();
-            if (coinsInFlight > 0 && counter.coinAmountText != null)
-            {
-                counter.coinAmountText.Value = (UserData.coinAmount - coinsInFlight).ToString(CultureInfo.InvariantCulture);
-            }
-
             counter.ShowBurst();
         }
 
-        coin.HideCoin();
         coin.GameObject.Destroy(1f);
     }
 

@@ -105,8 +105,10 @@ public sealed class DialogRevive2048 : Component, IRewardedCallback
 
         if (btnGiveUp != null)
         {
+            // Hidden by scale, and closed to taps too: a node scaled to nothing still takes them here.
             btnGiveUp.GameObject.LocalScale = Vector2.Zero;
             btnGiveUp.Alpha = 0f;
+            btnGiveUp.BlocksRaycasts = false;
         }
     }
 
@@ -202,6 +204,7 @@ public sealed class DialogRevive2048 : Component, IRewardedCallback
             if (MathF.Ceiling(timeLeft) == GIVE_UP_AT && btnGiveUp != null)
             {
                 btnGiveUp.GameObject.LocalScale = Vector2.One;
+                btnGiveUp.BlocksRaycasts = true;
                 btnGiveUp.TweenAlpha(1f, 0.5f);
             }
         }

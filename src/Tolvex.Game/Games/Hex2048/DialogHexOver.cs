@@ -51,10 +51,8 @@ public sealed class DialogHexOver : Component, IRewardedCallback
     public long lastCoinCollectTime;
     public int coinCollectGap = 100;
 
-    private int coinsInFlight;
     private int coinsLanded;
     private int coinsSent;
-    private int amountInFlight;
     private bool rewardPaid;
 
     public static DialogHexOver Create(GameObject dialogLayer)
@@ -242,7 +240,6 @@ public sealed class DialogHexOver : Component, IRewardedCallback
         canClick = false;
         int amount = triple ? coinRewardOfGame * 3 : coinRewardOfGame;
         UserData.AddCoin(amount);
-        amountInFlight = amount;
         Vector2 start = coinIcon != null ? GameObject.InverseTransformPoint(coinIcon.Position) : Vector2.Zero;
         int piece = amount >= 10 ? amount / 10 : 1;
         int left = amount;
@@ -257,7 +254,7 @@ public sealed class DialogHexOver : Component, IRewardedCallback
             CollectCoinAt(start, left);
         }
 
-        ShowCounterBalance();
+        Counter()?.RefreshCoinCount();
         if (coinsSent == 0)
         {
             StartCoroutine(ShowButtons(0f));
@@ -271,7 +268,6 @@ public sealed class DialogHexOver : Component, IRewardedCallback
         lastCoinCollectTime = planned > now ? planned : now;
         CoinCollectSc coin = CoinCollectSc.Create(GameObject, GameObject.TransformPoint(position), amount);
         coinsSent++;
-        coinsInFlight++;
         Vector2 target = CounterTarget();
         float wait = (Math.Max(planned - now, 0) / 1000f) + 0.1f;
         TweenSequence seq = Tween.Sequence().SetTarget(coin.GameObject);
@@ -284,12 +280,10 @@ public sealed class DialogHexOver : Component, IRewardedCallback
     public void CoinMoveComplete(CoinCollectSc coin)
     {
         AudioManager.Instance?.PlayCoinGet();
-        coinsInFlight--;
         coinsLanded++;
-        amountInFlight -= coin.amountAdd;
-        ShowCounterBalance();
-        Counter()?.ShowBurst();
         coin.HideCoin();
+        Counter()?.RefreshCoinCount();
+        Counter()?.ShowBurst();
         StartCoroutine(RemoveCoinObj(1f, coin));
         if (coinsLanded == coinsSent)
         {
@@ -416,16 +410,6 @@ public sealed class DialogHexOver : Component, IRewardedCallback
         GameObject? item = GameObject.Find(CoinItem.OBJECT_NAME);
         GameObject? landing = item?.Find(CoinItem.COIN_CHILD) ?? item;
         return landing?.Position ?? new Vector2(0f, 800f);
-    }
-
-    // The counter shows the balance less what is still in the air, so it grows as each coin lands.
-    private void ShowCounterBalance()
-    {
-        CoinItem? counter = Counter();
-        if (counter?.coinAmountText != null)
-        {
-            counter.coinAmountText.Value = (UserData.coinAmount - amountInFlight).ToString(CultureInfo.InvariantCulture);
-        }
     }
 
     private static void Shine(GameObject? line, Vector2 from, Vector2 to)

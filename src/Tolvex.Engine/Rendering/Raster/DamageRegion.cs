@@ -1,0 +1,135 @@
+namespace Tolvex.Engine.Rendering.Raster;
+
+/// <summary>
+/// The pixels of a target that must be drawn again this frame, kept as a few rectangles: rectangles that
+/// lie close merge, and past <see cref="MAX_RECTS"/> a new one joins the one it grows least, since every
+/// rectangle is a pass over the frame's items.
+/// </summary>
+public sealed class DamageRegion
+{
+    public const int MAX_RECTS = 8;
+
+    /// <summary>Two rectangles merge when their union wastes at most this many pixels (a few raster tiles).</summary>
+    public const long MERGE_SLACK = 64 * 64;
+
+    /// <summary>Damage beyond this share of the target is drawn as the whole target, in one pass.</summary>
+    public const double WHOLE_SHARE = 0.6;
+
+    private readonly List<PixelRect> rects = new();
+
+    public PixelRect Target { get; private set; }
+
+    public IReadOnlyList<PixelRect> Rects => rects;
+
+    public bool IsEmpty => rects.Count == 0;
+
+    /// <summary>Pixels the rectangles cover (they do not overlap by more than the merge slack).</summary>
+    public long Pixels { get; private set; }
+
+    /// <summary>Empties the region for a target of that area.</summary>
+    public void Reset(PixelRect target)
+    {
+        Target = target;
+        rects.Clear();
+        Pixels = 0;
+    }
+
+    public void AddWhole()
+    {
+        rects.Clear();
+        if (Target.Width > 0 && Target.Height > 0)
+        {
+            rects.Add(Target);
+        }
+
+        Pixels = Area(Target);
+    }
+
+    public void Add(PixelRect r)
+    {
+        r = Intersect(r, Target);
+        if (r.Width <= 0 || r.Height <= 0)
+        {
+            return;
+        }
+
+        while (true)
+        {
+            int merge = -1;
+            for (int i = 0; i < rects.Count; i++)
+            {
+                PixelRect e = rects[i];
+                if (Contains(e, r))
+                {
+                    return;
+                }
+
+                if (Area(Union(e, r)) <= Area(e) + Area(r) + MERGE_SLACK)
+                {
+                    merge = i;
+                    break;
+                }
+            }
+
+            if (merge < 0 && rects.Count >= MAX_RECTS)
+            {
+                long best = long.MaxValue;
+                for (int i = 0; i < rects.Count; i++)
+                {
+                    long growth = Area(Union(rects[i], r)) - Area(rects[i]);
+                    if (growth < best)
+                    {
+                        best = growth;
+                        merge = i;
+                    }
+                }
+            }
+
+            if (merge < 0)
+            {
+                break;
+            }
+
+            r = Union(rects[merge], r);
+            rects.RemoveAt(merge);
+        }
+
+        rects.Add(r);
+        long pixels = 0;
+        foreach (PixelRect e in rects)
+        {
+            pixels += Area(e);
+        }
+
+        Pixels = pixels;
+        if (pixels > WHOLE_SHARE * Area(Target))
+        {
+            AddWhole();
+        }
+    }
+
+    public static PixelRect Intersect(PixelRect a, PixelRect b)
+    {
+        int x0 = Math.Max(a.X, b.X);
+        int y0 = Math.Max(a.Y, b.Y);
+        int x1 = Math.Min(a.XMax, b.XMax);
+        int y1 = Math.Min(a.YMax, b.YMax);
+        return new PixelRect(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
+    }
+
+    public static bool Overlaps(PixelRect a, PixelRect b) =>
+        a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax && b.Y < a.YMax && a.Width > 0 && a.Height > 0 && b.Width > 0 && b.Height > 0;
+
+    /// <summary>True when <paramref name="outer"/> holds every pixel of <paramref name="inner"/>.</summary>
+    public static bool Contains(PixelRect outer, PixelRect inner) =>
+        inner.X >= outer.X && inner.Y >= outer.Y && inner.XMax <= outer.XMax && inner.YMax <= outer.YMax;
+
+    private static PixelRect Union(PixelRect a, PixelRect b)
+    {
+        int x0 = Math.Min(a.X, b.X);
+        int y0 = Math.Min(a.Y, b.Y);
+        return new PixelRect(x0, y0, Math.Max(a.XMax, b.XMax) - x0, Math.Max(a.YMax, b.YMax) - y0);
+    }
+
+    private static long Area(PixelRect r) => (long)Math.Max(0, r.Width) * Math.Max(0, r.Height);
+}

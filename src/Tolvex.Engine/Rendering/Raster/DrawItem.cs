@@ -1,0 +1,42 @@
+using Tolvex.Engine.Core;
+
+namespace Tolvex.Engine.Rendering.Raster;
+
+/// <summary>
+/// One quad or text of a <see cref="DrawSnapshot"/>: the command as values, the clip in force, and the
+/// pixel areas a renderer works out for it once and carries over while the item stays the same.
+/// </summary>
+public struct DrawItem
+{
+    /// <summary>Index of the command in the frame's draw list.</summary>
+    public int Index;
+
+    public DrawCommand Command;
+
+    /// <summary>The sprite the name resolved to when captured; a re-registered name draws differently.</summary>
+    public SpriteDef? SpriteDef;
+
+    public bool HasClip;
+
+    /// <summary>The canvas-space clip in force (outer clips already applied), when <see cref="HasClip"/>.</summary>
+    public Rect Clip;
+
+    /// <summary>This item's text runs in the snapshot's run buffer.</summary>
+    public int RunStart;
+    public int RunCount;
+
+    /// <summary>Hash of everything compared, to reject most unequal pairs at once.</summary>
+    public ulong Hash;
+
+    /// <summary>Index of the equal item in the other snapshot of the last alignment, or -1.</summary>
+    public int Match;
+
+    /// <summary>Renderer's: the clip in target pixels.</summary>
+    public PixelRect ClipPixels;
+
+    /// <summary>Renderer's: every pixel this item may change (within <see cref="ClipPixels"/>).</summary>
+    public PixelRect Bounds;
+
+    /// <summary>Renderer's: pixels this item paints fully opaque, hiding what was drawn before (may be empty).</summary>
+    public PixelRect Cover;
+}
