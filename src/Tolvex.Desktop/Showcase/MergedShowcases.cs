@@ -77,6 +77,20 @@ internal static class MergedShowcases
         Time.TimeScale = 0.01f;
     }
 
+    /// <summary>A dropped 2 climbs four times in a row: the combo word.</summary>
+    [Showcase("merged-combo")]
+    private static IEnumerator Combo()
+    {
+        Prefs.SetInt(DataMergedUtils.Key(DataMergedUtils.KEY_BEST), 900);
+        Save("0,1,1", 312, "......", "......", "5....6", ".4..3.", "2.11.2", ".3..4.");
+        GameMergedController c = null!;
+        yield return Enter(ctl => c = ctl);
+        yield return DropAt(c, 1, 1);
+        yield return new WaitUntil(() => c.RunningTurn == null);
+        yield return new WaitForSeconds(0.45f);
+        Time.TimeScale = 0.01f;
+    }
+
     /// <summary>A blocked board: the revive offer with its countdown.</summary>
     [Showcase("merged-revive")]
     private static IEnumerator Revive()

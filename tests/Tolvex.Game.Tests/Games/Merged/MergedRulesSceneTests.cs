@@ -59,6 +59,27 @@ public sealed class MergedRulesSceneTests
     }
 
     [Fact]
+    public void APressWhileInputIsOffReportsNothingOfThatTouch()
+    {
+        using MergedScene scene = MergedScene.Open(prepare: MergedScene.SavedGame("0,1,3", 0, "......"));
+        GameMergedController c = scene.Controller;
+        System.Numerics.Vector2 at = scene.Piece.GameObject.Position;
+        c.canOperate = false;
+        scene.Host.PressDown(at);
+        scene.Host.Step();
+        c.canOperate = true;
+        scene.Host.MoveTo(at + new System.Numerics.Vector2(0f, 400f));
+        scene.Host.Step(10);
+        scene.Host.Release(at + new System.Numerics.Vector2(0f, 400f));
+        scene.Host.Step(10);
+
+        Assert.Null(c.currentShape);
+        Assert.False(scene.Piece.IsSelected);
+        Assert.Equal(System.Numerics.Vector2.Zero, scene.Piece.GameObject.LocalPosition);
+        Assert.Equal(0, c.board.Count);
+    }
+
+    [Fact]
     public void BoardTrayAndScoreAreWrittenTogetherWhenTheChainEndsNeverMidChain()
     {
         using MergedScene scene = MergedScene.Open(prepare: MergedScene.SavedGame("0,1,1", 10, "......", "......", "......", "......", "......", ".11..."));
