@@ -23,7 +23,7 @@ internal static class LockRun
         }
 
         string db = Path.Combine(folder, SqlitePreferenceBackend.FILE_NAME);
-        using Process holder = HoldLock(db);
+        using SqliteLockHolder holder = SqliteLockHolder.Take(db);
         var clock = Stopwatch.StartNew();
         SqlitePreferenceBackend store = SqlitePreferenceBackend.Open(folder);
         double openMs = clock.Elapsed.TotalMilliseconds;
@@ -76,8 +76,7 @@ internal static class LockRun
                 }
             }
 
-            holder.StandardInput.WriteLine("COMMIT;");
-            holder.StandardInput.Flush();
+            holder.Release();
             var sinceRelease = Stopwatch.StartNew();
             store.WaitCommitted(TimeSpan.FromSeconds(10));
             releaseToCommitMs = sinceRelease.Elapsed.TotalMilliseconds;
@@ -89,8 +88,7 @@ internal static class LockRun
             Prefs.Close();
         }
 
-        holder.StandardInput.Close();
-        holder.WaitForExit(5000);
+        holder.Dispose();
 
         // What the game last knew against what the file holds.
         Dictionary<string, PrefValue> expected = LastKnown;
@@ -111,25 +109,4 @@ internal static class LockRun
 
     /// <summary>Remembers what the store held in memory just before it closed.</summary>
     public static void Remember(IReadOnlyDictionary<string, PrefValue> values) => LastKnown = new Dictionary<string, PrefValue>(values, StringComparer.Ordinal);
-
-    private static Process HoldLock(string db)
-    {
-        var start = new ProcessStartInfo("sqlite3", db)
-        {
-            RedirectStandardInput = true,
-            RedirectStandardOutput = true,
-            UseShellExecute = false,
-        };
-        Process holder = Process.Start(start) ?? throw new InvalidOperationException("sqlite3 did not start");
-        holder.StandardInput.WriteLine("BEGIN EXCLUSIVE;");
-        holder.StandardInput.WriteLine("INSERT INTO prefs(key, type, value) VALUES('holder', 'int', 1) ON CONFLICT(key) DO NOTHING;");
-        holder.StandardInput.WriteLine("SELECT 'locked';");
-        holder.StandardInput.Flush();
-        if (holder.StandardOutput.ReadLine() != "locked")
-        {
-            throw new InvalidOperationException("sqlite3 did not take the lock");
-        }
-
-        return holder;
-    }
 }
