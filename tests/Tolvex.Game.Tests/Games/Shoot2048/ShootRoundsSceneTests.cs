@@ -119,16 +119,7 @@ public sealed class ShootRoundsSceneTests : IDisposable
     {
         Prefs.SetInt("KEY_AD_REVIVE_Shoot_2048", 3);
         Prefs.SetInt("KEY_COIN_REVIVE_Shoot_2048", 1);
-        var cells = new List<int>();
-        for (int col = 0; col < 5; col++)
-        {
-            for (int row = 6; row >= (col == 2 ? 1 : 0); row--)
-            {
-                cells.AddRange(new[] { row, col, 1 + ((row + (2 * col)) % 7) });
-            }
-        }
-
-        scene.EnterWith(string.Join(",", cells), 9);
+        scene.EnterWith(ShootScene.AlmostFullBoard(), 9);
         scene.DragShot(2);
         Assert.True(Host.StepUntil(() => Host.DrawnTexts().Contains(Shoot2048Controller.GAME_OVER_MESSAGE), 120));
         Assert.True(Host.StepUntil(() => ShootScene.Dialog(DialogOver2048.OBJECT_NAME) != null, 300));
@@ -166,16 +157,7 @@ public sealed class ShootRoundsSceneTests : IDisposable
     [Fact]
     public void TheReviveCountdownStandsStillWhileItsVideoPlays()
     {
-        var cells = new List<int>();
-        for (int col = 0; col < 5; col++)
-        {
-            for (int row = 6; row >= (col == 2 ? 1 : 0); row--)
-            {
-                cells.AddRange(new[] { row, col, 1 + ((row + (2 * col)) % 7) });
-            }
-        }
-
-        scene.EnterWith(string.Join(",", cells), 9);
+        scene.EnterWith(ShootScene.AlmostFullBoard(), 9);
         Assert.True(Host.StepUntil(() => Tolvex.Game.Services.AdsManager.IsRewardedAdReady(), 600));
         scene.DragShot(2);
         Assert.True(Host.StepUntil(() => ShootScene.Dialog("ReviveDialog") != null, 300));

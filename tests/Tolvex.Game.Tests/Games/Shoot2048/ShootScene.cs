@@ -139,4 +139,19 @@ internal sealed class ShootScene : IDisposable
         Prefs.SetInt("KEY_SCORE_Shoot_2048", score);
         Enter();
     }
+
+    /// <summary>Every cell but row 0 of column 2, with no two equal neighbours; the block above the gap is a 64.</summary>
+    public static string AlmostFullBoard()
+    {
+        var cells = new List<int>();
+        for (int col = 0; col < ShootBoard.COLS; col++)
+        {
+            for (int row = ShootBoard.ROWS - 1; row >= (col == 2 ? 1 : 0); row--)
+            {
+                cells.AddRange(new[] { row, col, 1 + ((row + (2 * col)) % 7) });
+            }
+        }
+
+        return string.Join(",", cells);
+    }
 }
