@@ -248,9 +248,9 @@ public static class Shoot2048Scene
         float boardBottom = BOARD_POS.Y - (Shoot2048Utils.GetBoardHeight() * BOARD_SCALE / 2f) - 16f;
 
         // Shades over the header and over the shooter and goods, so only the board invites a tap.
-        Image topShade = Ui.Image(overlay, "TopShade", null, Palette.Shade.WithAlpha(0.82f), new Vector2(1080f, 1000f), new Vector2(0f, boardTop + 500f));
+        Image topShade = Ui.Image(overlay, "TopShade", null, Palette.Shade.WithAlpha(0.94f), new Vector2(1080f, 1000f), new Vector2(0f, boardTop + 500f));
         topShade.RaycastTarget = true;
-        Image bottomShade = Ui.Image(overlay, "BottomShade", null, Palette.Shade.WithAlpha(0.82f), new Vector2(1080f, 1200f), new Vector2(0f, boardBottom - 600f));
+        Image bottomShade = Ui.Image(overlay, "BottomShade", null, Palette.Shade.WithAlpha(0.9f), new Vector2(1080f, 1200f), new Vector2(0f, boardBottom - 600f));
         bottomShade.RaycastTarget = true;
 
         Text title = Ui.Label(overlay, "GoodsTitle", string.Empty, 76f, Color.White, new Vector2(900f, 100f), new Vector2(0f, boardTop + 250f));
@@ -258,13 +258,14 @@ public static class Shoot2048Scene
         title.OutlineWidth = 5f;
         Text desc = Ui.Label(overlay, "GoodsDesc", string.Empty, 46f, Dialog2048Kit.TextSoft, new Vector2(900f, 70f), new Vector2(0f, boardTop + 160f), bold: false);
 
-        GameObject hammerLayer = Ui.Node(overlay, "GoodsHammerLayer", new Vector2(200f, 200f), new Vector2(-360f, boardTop + 200f));
+        GameObject hammerLayer = Ui.Node(overlay, "GoodsHammerLayer", new Vector2(200f, 200f), new Vector2(-400f, boardTop + 215f));
         Image hammer = Ui.Image(hammerLayer, "GoodsHammer", ShootArt.HAMMER, Color.White, new Vector2(170f, 170f));
         hammer.RaycastTarget = false;
         hammer.GameObject.Pivot = new Vector2(0.7f, 0.3f);
         hammerLayer.SetActive(false);
 
-        GameObject swapLayer = Ui.Node(overlay, "GoodsSwapLayer", new Vector2(200f, 200f), new Vector2(-360f, boardTop + 200f));
+        GameObject swapLayer = Ui.Node(overlay, "GoodsSwapLayer", new Vector2(200f, 200f), new Vector2(-400f, boardTop + 215f));
+        swapLayer.LocalScale = new Vector2(0.8f, 0.8f);
         Image b1 = Ui.Image(swapLayer, "Block1", DropArt.BLOCK, Color.FromRgb(0x29A7D2), new Vector2(90f, 90f), new Vector2(-55f, 55f));
         b1.RaycastTarget = false;
         Image b2 = Ui.Image(swapLayer, "Block2", DropArt.BLOCK, Color.FromRgb(0xE69538), new Vector2(90f, 90f), new Vector2(55f, -55f));
