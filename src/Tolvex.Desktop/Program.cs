@@ -4,6 +4,7 @@ using Tolvex.Engine.Core;
 using Tolvex.Engine.Scenes;
 using Tolvex.Engine.Storage;
 using Tolvex.Game;
+using Tolvex.Game.Shell.Localisation;
 
 namespace Tolvex.Desktop;
 
@@ -46,6 +47,13 @@ public static class Program
             timeline.Mark("fonts");
             prefs.GetAwaiter().GetResult();
             timeline.Mark("prefs");
+
+            // The CJK face of the stored language starts loading now, long before a label needs it.
+            if (fonts.IsCompletedSuccessfully)
+            {
+                fonts.Result.CjkFor(LanguageConfig.FontLanguageOf(Prefs.GetString(LanguageManager.PREF_KEY_LAN, LanguageManager.DEFAULT_LAN_KEY)));
+            }
+
             SceneManager.LoadScene(ChooseFirstScene());
             Showcase.Showcases.ScheduleFromEnvironment();
             timeline.Mark("scene");
