@@ -125,6 +125,17 @@ internal static class MergedShowcases
         yield return new WaitForSeconds(0.3f);
     }
 
+    /// <summary>The refresh dialog (no screen opens it), with a block-puzzle piece as its picture.</summary>
+    [Showcase("merged-refresh")]
+    private static IEnumerator Refresh()
+    {
+        GameMergedController c = null!;
+        yield return Enter(ctl => c = ctl);
+        DialogMergedRefresh dialog = DialogMergedRefresh.Create(c.dialogLayer!);
+        dialog.OnShow(false, 5, 2, 0, 60, 2);
+        yield return new WaitForSeconds(1f);
+    }
+
     private static void Save(string tray, int score, params string[] rowsTopFirst)
     {
         Prefs.SetInt(DataMergedUtils.Key(DataMergedUtils.KEY_GUIDE_COMPLETE), 1);
