@@ -23,7 +23,7 @@ public static class BrimlaScene
     public const string SCENE_NAME = "GameWater";
 
     /// <summary>Where the tube grid's centre sits on the canvas.</summary>
-    public static readonly Vector2 BOTTLE_LAYER_POS = new(0f, -30f);
+    public static readonly Vector2 BOTTLE_LAYER_POS = new(0f, 10f);
 
     private static readonly Color TopButtonColor = Color.FromRgb(0x3E9BE0);
     private static readonly Color RestartColor = Color.FromRgb(0x8E6CFF);
@@ -82,7 +82,7 @@ public static class BrimlaScene
         OnlineGift gift = OnlineGift.Create(top, new Vector2(440f, -150f), c.OnClickOnlineGift);
         gift.GameObject.LocalScale = new Vector2(0.8f, 0.8f);
 
-        GameObject bottom = Anchored(root, "BottomSection", new Vector2(0.5f, 0f), new Vector2(0f, 300f));
+        GameObject bottom = Anchored(root, "BottomSection", new Vector2(0.5f, 0f), new Vector2(0f, 280f));
         Button restart = GoodsButton(bottom, "BtnRestart", RingArt.ICON_RESTART, RestartColor, new Vector2(-240f, 0f), "Restart", LanKeys.BTN_RESTART);
         Button undo = GoodsButton(bottom, "BtnUndo", RingArt.ICON_UNDO, UndoColor, new Vector2(0f, 0f), "Undo", LanKeys.BTN_UNDO);
         PriceTag(undo.GameObject, UtilsWater.UNDO_PRICE);
