@@ -74,7 +74,7 @@ public static class BrimlaScene
         Image sun = Ui.Image(dayNight.GameObject, "IconDay", WaterArt.ICON_SUN, Color.White, new Vector2(70f, 70f), new Vector2(0f, 6f));
         sun.RaycastTarget = false;
         Button solution = IconButton(top, "BtnSolution", WaterArt.ICON_BULB, new Vector2(300f, -140f));
-        Text levelText = Ui.Label(top, "TextLevel", "Level 1", 76f, Color.Black, new Vector2(400f, 110f), new Vector2(0f, -10f));
+        Text levelText = Ui.Label(top, "TextLevel", "Level 1", 72f, Color.Black, new Vector2(330f, 110f), new Vector2(-70f, -10f));
         levelText.WordWrap = false;
         levelText.BestFit = true;
         levelText.MinFontSize = 44f;
