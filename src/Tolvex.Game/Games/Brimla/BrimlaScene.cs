@@ -44,8 +44,9 @@ public static class BrimlaScene
 
         GameObject levelStart = Ui.Node(root, "LevelStart", new Vector2(900f, 340f), new Vector2(0f, 40f));
         Text banner = Ui.Label(levelStart, "LevelStartText", string.Empty, 130f, Color.White, new Vector2(900f, 340f));
-        banner.OutlineColor = new Color(0.05f, 0.2f, 0.4f, 0.6f);
-        banner.OutlineWidth = 6f;
+        // White on a deep blue rim reads on the day sky and the night sky alike.
+        banner.OutlineColor = new Color(0.08f, 0.35f, 0.65f, 0.95f);
+        banner.OutlineWidth = 9f;
         banner.LineSpacing = 0.9f;
         banner.GameObject.AddComponent<CanvasGroup>().Alpha = 0f;
         Image bonusIcon = Ui.Image(levelStart, "BonusIcon", RingArt.ICON_BONUS, Color.White, new Vector2(150f, 150f), new Vector2(0f, 240f));
