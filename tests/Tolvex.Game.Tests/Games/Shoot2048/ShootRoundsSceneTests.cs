@@ -173,4 +173,19 @@ public sealed class ShootRoundsSceneTests : IDisposable
         Assert.All(C.board.Pieces, p => Assert.True(p.row >= 3));
         scene.WaitForShooter();
     }
+
+    [Fact]
+    public void LeavingDuringTheReviveOfferStartsANewGameNextTime()
+    {
+        scene.EnterWith(ShootScene.AlmostFullBoard(), 9, score: 700);
+        scene.DragShot(2);
+        Assert.True(Host.StepUntil(() => ShootScene.Dialog("ReviveDialog") != null, 300));
+        Assert.True(DataShootUtils.IsGameOver());
+
+        scene.Game.Restart();
+        scene.Enter();
+        Assert.Equal(string.Empty, ShootScene.Board());
+        Assert.Equal(0, C.currentScore);
+        Assert.False(DataShootUtils.IsGameOver());
+    }
 }
