@@ -57,7 +57,7 @@ public class Block1010FrameBench
         System.Numerics.Vector2 from = square.GameObject.Position;
         c.OnTouchBegan(from);
         host.StepSeconds(0.15f);
-        System.Numerics.Vector2 to = c.gridBgLayer!.TransformPoint(Utils1010.GetBlockPos(0, 0)) - square.GetBlockPosOfSelected(new Game.Shell.Widgets.Coords(0, 0)) - new System.Numerics.Vector2(0f, Shape1010Sc.LIFT_ABOVE_TOUCH);
+        System.Numerics.Vector2 to = c.TouchPointFor(square, new Game.Shell.Widgets.Coords(0, 0));
         c.OnTouchMoved(to, to - from, to - from);
         c.OnTouchEnded(System.Numerics.Vector2.Zero);
         host.StepSeconds(0.15f + 0.3f);

@@ -10,6 +10,7 @@ using Tolvex.Engine.Input;
 using Tolvex.Engine.Rendering;
 using Tolvex.Engine.Rendering.Raster;
 using Tolvex.Engine.Scenes;
+using Tolvex.Game;
 
 namespace Tolvex.Desktop;
 
@@ -29,7 +30,7 @@ internal sealed class DesktopHost : IDisposable
 
     private static readonly int[] backKeys = { (int)KeyboardKey.Escape, (int)KeyboardKey.Backspace };
 
-    private readonly IAudioOutput audio;
+    private IAudioOutput? audio;
     private readonly StartupTimeline timeline;
     private readonly FrameStats? stats = FrameStats.FromEnvironment();
     private DrawListRenderer? renderer;
@@ -41,24 +42,26 @@ internal sealed class DesktopHost : IDisposable
     private bool windowOpen;
     private bool multisampled;
 
-    /// <summary>Opens the window and the sound device.</summary>
-    public DesktopHost(StartupTimeline timeline)
+    /// <summary>Opens the window; it touches no engine state, so the first scene can be built meanwhile.</summary>
+    public DesktopHost(StartupTimeline timeline, (int Width, int Height) size)
     {
         this.timeline = timeline;
-        OpenWindow();
-        audio = RaylibAudioOutput.Open();
-        AudioOutput.Current = audio;
-        UpdateView();
+        OpenWindow(size);
     }
 
-    /// <summary>Sets up text with the faces found (the window must be open for the atlases).</summary>
-    public void UseFonts(FontSet? fonts)
+    /// <summary>Takes over the first scene's sound device, text and sprites, and fits the view to the window.</summary>
+    public void Start(FirstScene first)
     {
-        var text = new TextSystem(fonts);
+        audio = first.Audio;
+        TextSystem text = first.Text ?? new TextSystem(null);
         renderer = new DrawListRenderer(text, incremental: !multisampled);
+        renderer.AdoptSprites(first.Sprites);
+        if (first.Text == null)
+        {
+            TextMetrics.Measurer = text;
+        }
 
-        // Layout measures with the faces that will draw it.
-        TextMetrics.Measurer = text;
+        UpdateView();
     }
 
     /// <summary>Runs frames until the window closes, the game quits or a signal asks to stop.</summary>
@@ -105,7 +108,7 @@ internal sealed class DesktopHost : IDisposable
         }
     }
 
-    private void OpenWindow()
+    private void OpenWindow((int Width, int Height) size)
     {
         if (DisplayProbe.Problem() is { } problem)
         {
@@ -124,7 +127,7 @@ internal sealed class DesktopHost : IDisposable
         }
 
         Raylib.SetConfigFlags(flags);
-        (int width, int height) = StartSize();
+        (int width, int height) = size;
         Raylib.InitWindow(width, height, TITLE);
         if (!Raylib.IsWindowReady())
         {
@@ -140,7 +143,8 @@ internal sealed class DesktopHost : IDisposable
         DeviceBridge.ClipboardWriter = static text => Raylib.SetClipboardText(text);
     }
 
-    private static (int Width, int Height) StartSize()
+    /// <summary>The window's size at start: <see cref="ENV_WINDOW_SIZE"/>, else 540 x 960.</summary>
+    public static (int Width, int Height) StartSize()
     {
         string? text = Environment.GetEnvironmentVariable(ENV_WINDOW_SIZE);
         if (string.IsNullOrWhiteSpace(text))
@@ -195,7 +199,10 @@ internal sealed class DesktopHost : IDisposable
             timeline.Mark("first frame");
             Log.Info($"First frame drawn after {timeline.Now:0} ms");
             Log.Info(timeline.Describe());
-            Log.Info(StartupTimeline.DescribeCompilation());
+            Log.Info(timeline.DescribeCompilation());
+
+            // Clips not made yet are made when first played; making them all now would have slowed the start.
+            _ = GameBoot.PrepareSoundsInBackground();
         }
     }
 

@@ -1,9 +1,7 @@
-using Tolvex.Desktop.SelfTest;
 using Tolvex.Desktop.Text;
 using Tolvex.Engine.Core;
 using Tolvex.Engine.Scenes;
 using Tolvex.Engine.Storage;
-using Tolvex.Game;
 
 namespace Tolvex.Desktop;
 
@@ -22,33 +20,25 @@ public static class Program
         AppDomain.CurrentDomain.UnhandledException += static (_, e) => Log.Error($"Unhandled exception: {e.ExceptionObject}");
         using var signals = new ShutdownSignals();
         DesktopHost? host = null;
+        Task<FirstScene>? first = null;
         int exitCode = 0;
         try
         {
             string? data = OpenDataFolder();
             Log.Info($"Tolvex desktop starting (data folder: {data ?? "none"}).");
 
-            // Fonts and the preference store come up on worker threads while the window opens; the
-            // first scene waits for both.
+            // Fonts and the preference store come up on worker threads; the first scene waits for both.
             Task<FontSet> fonts = FontSet.LocateAsync();
             Task prefs = Task.Run(() => OpenPreferences(data));
 
-            GameBoot.Register();
-            SelfTestScene.Register();
-
-            // Sounds are synthesised on a worker thread; the first frame never waits for them.
-            _ = GameBoot.PrepareSoundsInBackground();
-            timeline.Mark("registered");
-
-            host = new DesktopHost(timeline);
+            (int Width, int Height) size = DesktopHost.StartSize();
+            first = FirstScene.StartBuilding(fonts, prefs, size, timeline);
+            host = new DesktopHost(timeline, size);
             timeline.Mark("window");
-            host.UseFonts(AwaitFonts(fonts));
-            timeline.Mark("fonts");
-            prefs.GetAwaiter().GetResult();
-            timeline.Mark("prefs");
-            SceneManager.LoadScene(ChooseFirstScene());
-            Showcase.Showcases.ScheduleFromEnvironment();
-            timeline.Mark("scene");
+            FirstScene built = first.GetAwaiter().GetResult();
+            first = null;
+            host.Start(built);
+            timeline.Mark("ready");
             host.Run(signals);
             Runtime.Quit();
         }
@@ -59,6 +49,19 @@ public static class Program
         }
         finally
         {
+            // A window that failed to open leaves the first scene's worker to finish before the store closes.
+            if (first != null)
+            {
+                try
+                {
+                    (first.GetAwaiter().GetResult().Audio as IDisposable)?.Dispose();
+                }
+                catch (Exception)
+                {
+                    // Moot: the window did not open.
+                }
+            }
+
             try
             {
                 Prefs.Close();
@@ -110,41 +113,5 @@ public static class Program
             Log.Error($"Preference store could not be opened ({e.GetType().Name}: {e.Message}); keeping preferences in memory.");
             Prefs.UseMemory();
         }
-    }
-
-    private static FontSet? AwaitFonts(Task<FontSet> fonts)
-    {
-        try
-        {
-            return fonts.GetAwaiter().GetResult();
-        }
-        catch (Exception e)
-        {
-            Log.Error($"Looking for fonts failed: {e.Message}");
-            return null;
-        }
-    }
-
-    private static string ChooseFirstScene()
-    {
-        string? requested = Environment.GetEnvironmentVariable(ENV_SCENE);
-        if (!string.IsNullOrWhiteSpace(requested))
-        {
-            if (SceneManager.IsRegistered(requested))
-            {
-                // A game scene still goes through the loading scene's start-up first.
-                return GameBoot.FirstSceneFor(requested);
-            }
-
-            Log.Error($"{ENV_SCENE}='{requested}' is not a registered scene; opening the first scene.");
-        }
-
-        if (SceneManager.IsRegistered(GameBoot.FIRST_SCENE))
-        {
-            return GameBoot.FIRST_SCENE;
-        }
-
-        Log.Error($"First scene '{GameBoot.FIRST_SCENE}' is not registered; showing {SelfTestScene.NAME} instead.");
-        return SelfTestScene.NAME;
     }
 }

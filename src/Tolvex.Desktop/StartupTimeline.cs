@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Runtime;
 using System.Text;
 
 namespace Tolvex.Desktop;
@@ -10,6 +11,8 @@ internal sealed class StartupTimeline
     private readonly Stopwatch clock = Stopwatch.StartNew();
     private readonly double processAgeAtStart;
     private readonly List<(string Name, double Ms)> marks = new();
+    private readonly List<(string Name, double Ms)> mainThreadCompilation = new();
+    private readonly int mainThread = Environment.CurrentManagedThreadId;
 
     public StartupTimeline()
     {
@@ -20,17 +23,49 @@ internal sealed class StartupTimeline
     /// <summary>Milliseconds since the process started.</summary>
     public double Now => processAgeAtStart + clock.Elapsed.TotalMilliseconds;
 
-    public void Mark(string name) => marks.Add((name, Now));
+    /// <summary>Records a milestone; the first scene's worker marks its own.</summary>
+    public void Mark(string name)
+    {
+        lock (marks)
+        {
+            marks.Add((name, Now));
+            if (Environment.CurrentManagedThreadId == mainThread)
+            {
+                mainThreadCompilation.Add((name, JitInfo.GetCompilationTime(currentThread: true).TotalMilliseconds));
+            }
+        }
+    }
 
-    /// <summary>Just-in-time compilation so far: on the main thread it is most of start-up outside the window.</summary>
-    public static string DescribeCompilation() => string.Create(
-        CultureInfo.InvariantCulture,
-        $"Start-up compilation: {System.Runtime.JitInfo.GetCompiledMethodCount()} methods compiled in {System.Runtime.JitInfo.GetCompilationTime().TotalMilliseconds:0} ms on all threads, {System.Runtime.JitInfo.GetCompilationTime(currentThread: true).TotalMilliseconds:0} ms on the main thread");
+    /// <summary>
+    /// Just-in-time compilation so far, and on the main thread up to each of its milestones: there it is
+    /// most of start-up outside the window.
+    /// </summary>
+    public string DescribeCompilation()
+    {
+        var sb = new StringBuilder(string.Create(
+            CultureInfo.InvariantCulture,
+            $"Start-up compilation: {JitInfo.GetCompiledMethodCount()} methods in {JitInfo.GetCompilationTime().TotalMilliseconds:0} ms on all threads; on the main thread (ms up to each milestone):"));
+        lock (marks)
+        {
+            foreach ((string name, double ms) in mainThreadCompilation)
+            {
+                sb.Append(CultureInfo.InvariantCulture, $" {name} {ms:0}");
+            }
+        }
+
+        return sb.ToString();
+    }
 
     public string Describe()
     {
         var sb = new StringBuilder("Start-up milestones (ms since process start):");
-        foreach ((string name, double ms) in marks)
+        (string Name, double Ms)[] copy;
+        lock (marks)
+        {
+            copy = marks.OrderBy(m => m.Ms).ToArray();
+        }
+
+        foreach ((string name, double ms) in copy)
         {
             sb.Append(CultureInfo.InvariantCulture, $" {name} {ms:0}");
         }

@@ -57,6 +57,9 @@ internal sealed class DrawListRenderer : IDisposable
 
     public int SpriteTextureCount => sprites.Count;
 
+    /// <summary>Sprites rasterised ahead (while the window opened), uploaded on first use.</summary>
+    public void AdoptSprites(IReadOnlyDictionary<SpriteDef, PreparedSprite> prepared) => sprites.Adopt(prepared);
+
     /// <summary>Pixels of the virtual screen drawn again in the last frame.</summary>
     public long RedrawnPixels { get; private set; }
 

@@ -6,7 +6,11 @@ using Tolvex.Engine.Rendering.Raster;
 
 namespace Tolvex.Desktop.Rendering;
 
-/// <summary>Sprite recipes rasterised once, on first use, and kept as mipmapped premultiplied textures.</summary>
+/// <summary>
+/// Sprite recipes rasterised once, on first use, and kept as mipmapped premultiplied textures. Rasterising
+/// needs no window, so the sprites of the first frame can be made on workers while the window opens
+/// (<see cref="Prepare"/>) and only uploaded here.
+/// </summary>
 internal sealed unsafe class SpriteTextures : IDisposable
 {
     /// <summary>Rasterisation scale: sprite pixels are canvas units, which the window shows at or below 1:1.</summary>
@@ -15,8 +19,47 @@ internal sealed unsafe class SpriteTextures : IDisposable
     private const long SLOW_MS = 40;
 
     private readonly Dictionary<SpriteDef, (Texture2D? Texture, bool Opaque)> cache = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<SpriteDef, PreparedSprite> prepared = new(ReferenceEqualityComparer.Instance);
 
     public int Count => cache.Count;
+
+    /// <summary>Rasterises recipes in parallel (any thread); sprites without a size or failing are left out, to be reported on use.</summary>
+    public static Dictionary<SpriteDef, PreparedSprite> Prepare(IEnumerable<SpriteDef> sprites)
+    {
+        SpriteDef[] wanted = sprites.Where(s => s.Width > 0 && s.Height > 0).Distinct(ReferenceEqualityComparer.Instance).Cast<SpriteDef>().ToArray();
+        var made = new PreparedSprite?[wanted.Length];
+        Parallel.For(0, wanted.Length, i =>
+        {
+            try
+            {
+                made[i] = Rasterize(wanted[i]);
+            }
+            catch (Exception)
+            {
+                // Left to be made on use, which reports what goes wrong.
+            }
+        });
+
+        var result = new Dictionary<SpriteDef, PreparedSprite>(ReferenceEqualityComparer.Instance);
+        for (int i = 0; i < wanted.Length; i++)
+        {
+            if (made[i] is { } p)
+            {
+                result[wanted[i]] = p;
+            }
+        }
+
+        return result;
+    }
+
+    /// <summary>Takes sprites rasterised ahead; each is uploaded on its first use.</summary>
+    public void Adopt(IReadOnlyDictionary<SpriteDef, PreparedSprite> sprites)
+    {
+        foreach ((SpriteDef sprite, PreparedSprite p) in sprites)
+        {
+            prepared[sprite] = p;
+        }
+    }
 
     /// <summary>The texture of a recipe, made now if needed; null when it cannot be made (logged once).</summary>
     public Texture2D? Get(SpriteDef sprite) => Entry(sprite).Texture;
@@ -40,7 +83,16 @@ internal sealed unsafe class SpriteTextures : IDisposable
             }
             else
             {
-                made = Make(sprite);
+                if (!prepared.Remove(sprite, out PreparedSprite? p))
+                {
+                    p = Rasterize(sprite);
+                }
+
+                made = (Upload(p), p.Opaque);
+                if (p.Milliseconds >= SLOW_MS)
+                {
+                    Log.Info($"Sprite '{sprite.Name}' ({p.Width}x{p.Height}) rasterised in {p.Milliseconds} ms.");
+                }
             }
         }
         catch (Exception e)
@@ -52,22 +104,27 @@ internal sealed unsafe class SpriteTextures : IDisposable
         return made;
     }
 
-    private static (Texture2D Texture, bool Opaque) Make(SpriteDef sprite)
+    private static PreparedSprite Rasterize(SpriteDef sprite)
     {
         long t0 = Stopwatch.GetTimestamp();
         RasterImage raster = SpriteRasterizer.Rasterize(sprite, OVERSAMPLE);
 
         // Mipmaps of premultiplied texels average correctly, so shrunk sprites stay smooth and fringe-free.
         byte[] levels = MipChain.Build(raster);
+        return new PreparedSprite(raster.Width, raster.Height, levels, IsOpaque(raster), (long)Stopwatch.GetElapsedTime(t0).TotalMilliseconds);
+    }
+
+    private static Texture2D Upload(PreparedSprite sprite)
+    {
         Texture2D tex;
-        fixed (byte* pixels = levels)
+        fixed (byte* pixels = sprite.Levels)
         {
             var image = new Image
             {
                 Data = pixels,
-                Width = raster.Width,
-                Height = raster.Height,
-                Mipmaps = MipChain.LevelCount(raster.Width, raster.Height),
+                Width = sprite.Width,
+                Height = sprite.Height,
+                Mipmaps = MipChain.LevelCount(sprite.Width, sprite.Height),
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
             tex = Raylib.LoadTextureFromImage(image);
@@ -75,13 +132,7 @@ internal sealed unsafe class SpriteTextures : IDisposable
 
         Raylib.SetTextureFilter(tex, tex.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         Raylib.SetTextureWrap(tex, TextureWrap.Clamp);
-        long ms = (long)Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
-        if (ms >= SLOW_MS)
-        {
-            Log.Info($"Sprite '{sprite.Name}' ({raster.Width}x{raster.Height}) rasterised in {ms} ms.");
-        }
-
-        return (tex, IsOpaque(raster));
+        return tex;
     }
 
     private static bool IsOpaque(RasterImage raster)
@@ -109,5 +160,6 @@ internal sealed unsafe class SpriteTextures : IDisposable
         }
 
         cache.Clear();
+        prepared.Clear();
     }
 }

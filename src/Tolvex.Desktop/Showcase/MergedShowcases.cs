@@ -21,7 +21,9 @@ internal static class MergedShowcases
     {
         Prefs.SetInt(DataMergedUtils.Key(DataMergedUtils.KEY_GUIDE_COMPLETE), 0);
         yield return Enter();
-        yield return new WaitForSeconds(1.1f);
+
+        // The screenshot follows a second later: the pointer is then on its way to the marked cell.
+        yield return new WaitForSeconds(0.2f);
     }
 
     /// <summary>A domino carried over the board, its drop mark on two free cells.</summary>
@@ -72,6 +74,20 @@ internal static class MergedShowcases
         yield return DropAt(c, 2, 1);
         yield return new WaitUntil(() => c.RunningTurn == null || c.effectLayer!.ChildCount > 0);
         yield return new WaitForSeconds(0.3f);
+        Time.TimeScale = 0.01f;
+    }
+
+    /// <summary>A dropped 2 climbs four times in a row: the combo word.</summary>
+    [Showcase("merged-combo")]
+    private static IEnumerator Combo()
+    {
+        Prefs.SetInt(DataMergedUtils.Key(DataMergedUtils.KEY_BEST), 900);
+        Save("0,1,1", 312, "......", "......", "5....6", ".4..3.", "2.11.2", ".3..4.");
+        GameMergedController c = null!;
+        yield return Enter(ctl => c = ctl);
+        yield return DropAt(c, 1, 1);
+        yield return new WaitUntil(() => c.RunningTurn == null);
+        yield return new WaitForSeconds(0.45f);
         Time.TimeScale = 0.01f;
     }
 

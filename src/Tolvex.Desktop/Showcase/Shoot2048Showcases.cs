@@ -110,6 +110,32 @@ internal static class Shoot2048Showcases
         yield return new WaitForSeconds(5.5f);
     }
 
+    /// <summary>The last shot formed no group: the undo button takes its colour.</summary>
+    [Showcase("shoot-undo")]
+    private static IEnumerator Undo()
+    {
+        Shoot2048Controller c = null!;
+        yield return Enter(MID_GAME, ctl => c = ctl, waiting: 5);
+        c.OnChangeCol(1);
+        c.OnReleaseHand(1);
+        yield return new WaitForSeconds(1.2f);
+    }
+
+    /// <summary>The block collection with a few blocks made.</summary>
+    [Showcase("shoot-collection")]
+    private static IEnumerator Collection()
+    {
+        foreach ((int power, int count) in new[] { (2, 40), (3, 31), (4, 22), (5, 15), (6, 9), (7, 5), (8, 2), (9, 1) })
+        {
+            DataShootUtils.AddNumberStats(power, count);
+        }
+
+        Shoot2048Controller c = null!;
+        yield return Enter(MID_GAME, ctl => c = ctl);
+        DialogCollectionShoot.Create(c.dialogLayer!);
+        yield return new WaitForSeconds(0.9f);
+    }
+
     // Every cell but row 0 of column 2; no two equal neighbours.
     private static string AlmostFull()
     {

@@ -47,6 +47,9 @@ public sealed class TubeSc : Component
     public GameObject? completeParticleDark;
     public GameObject? completeParticleWhite;
 
+    /// <summary>The shadow under the standing tube; a tube in the air casts none.</summary>
+    public GameObject? foot;
+
     public bool isMoving;
     public int capacity;
     public int bottleIndex;
@@ -279,6 +282,7 @@ public sealed class TubeSc : Component
     {
         SetTouchEnable(false);
         isMoving = true;
+        foot?.SetActive(false);
         GameObject.SetAsLastSibling();
         WaterSc? run = target.PrepareTopWater(GetTopColor());
         run?.AppendFillingTube(this, height);
@@ -528,6 +532,7 @@ public sealed class TubeSc : Component
         pourRoutine = null;
         Tween.Kill(id);
         isMoving = false;
+        foot?.SetActive(true);
         go.LocalRotation = 0f;
         go.Pivot = new Vector2(0.5f, 0.5f);
         go.LocalPosition = home;

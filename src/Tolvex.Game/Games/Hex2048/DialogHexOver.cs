@@ -11,6 +11,7 @@ using Tolvex.Game.Rewards;
 using Tolvex.Game.Services;
 using Tolvex.Game.Shell;
 using Tolvex.Game.Shell.Audio;
+using Tolvex.Game.Shell.Localisation;
 using Tolvex.Game.Shell.Ui;
 
 namespace Tolvex.Game.Games.Hex2048;
@@ -86,6 +87,7 @@ public sealed class DialogHexOver : Component, IRewardedCallback
         coin.RaycastTarget = false;
         Text add = RewardKit.RewardNumber(reward, "CoinAddText", 96f, new Vector2(420f, 130f), new Vector2(120f, 120f));
         Button claim = Ui.Button(reward, "BtnClaim", "Claim", Palette.Green, new Vector2(340f, 150f), new Vector2(-190f, -110f), () => dialog?.OnClickDefaultBonus());
+        Localise(claim.GameObject, LanKeys.BTN_CLAIM);
         Button watch = Ui.Button(reward, "BtnWatch", string.Empty, Palette.Orange, new Vector2(340f, 150f), new Vector2(190f, -110f), () => dialog?.OnClickWatch());
         RewardKit.VideoIcon(watch.GameObject, new Vector2(-70f, 6f));
         Text triple = Ui.Label(watch.GameObject, "Text", "\u00d73", 64f, Color.White, new Vector2(180f, 90f), new Vector2(60f, 6f));
@@ -95,7 +97,8 @@ public sealed class DialogHexOver : Component, IRewardedCallback
 
         GameObject buttons = Ui.Node(panel, "ButtonSection", new Vector2(800f, 200f), new Vector2(0f, -370f));
         buttons.AddComponent<CanvasGroup>();
-        Ui.Button(buttons, "BtnRestart", "Play again", Palette.Green, new Vector2(400f, 160f), new Vector2(-170f, 0f), () => dialog?.OnClickRestart(), 52f);
+        Button restart = Ui.Button(buttons, "BtnRestart", "Restart", Palette.Green, new Vector2(400f, 160f), new Vector2(-170f, 0f), () => dialog?.OnClickRestart(), 56f);
+        Localise(restart.GameObject, LanKeys.BTN_RESTART);
         Button home = Ui.Button(buttons, "BtnHome", string.Empty, Palette.Blue, new Vector2(200f, 160f), new Vector2(250f, 0f), () => dialog?.OnClickHome());
         Image homeIcon = Ui.Image(home.GameObject, "Icon", RingArt.ICON_HOME, Color.White, new Vector2(80f, 80f), new Vector2(0f, 6f));
         homeIcon.RaycastTarget = false;
@@ -410,6 +413,14 @@ public sealed class DialogHexOver : Component, IRewardedCallback
         GameObject? item = GameObject.Find(CoinItem.OBJECT_NAME);
         GameObject? landing = item?.Find(CoinItem.COIN_CHILD) ?? item;
         return landing?.Position ?? new Vector2(0f, 800f);
+    }
+
+    private static void Localise(GameObject button, string key)
+    {
+        if (button.Find("Text") is { } caption)
+        {
+            caption.AddComponent<LanguageChangeListner>().key = key;
+        }
     }
 
     private static void Shine(GameObject? line, Vector2 from, Vector2 to)

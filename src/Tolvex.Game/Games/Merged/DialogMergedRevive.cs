@@ -11,6 +11,7 @@ using Tolvex.Game.Rewards;
 using Tolvex.Game.Services;
 using Tolvex.Game.Shell;
 using Tolvex.Game.Shell.Audio;
+using Tolvex.Game.Shell.Localisation;
 using Tolvex.Game.Shell.Ui;
 
 namespace Tolvex.Game.Games.Merged;
@@ -74,6 +75,7 @@ public sealed class DialogMergedRevive : Component, IRewardedCallback
         price.OutlineColor = new Color(0f, 0f, 0f, 0.25f);
         price.OutlineWidth = 3f;
         Button video = Ui.Button(panel, "BtnAd", "Free", Palette.Green, new Vector2(330f, 150f), new Vector2(190f, -190f), () => dialog.OnClickReviveAd());
+        MergedText.Localize(video.GameObject, LanKeys.BTN_FREE);
         if (video.GameObject.Find("Text") is { } caption)
         {
             caption.AnchoredPosition = new Vector2(50f, 6f);

@@ -6,6 +6,7 @@ using Tolvex.Engine.Scenes;
 using Tolvex.Engine.Timing;
 using Tolvex.Engine.Tweening;
 using Tolvex.Engine.UI;
+using Tolvex.Game.Games.Block1010;
 using Tolvex.Game.Rewards;
 using Tolvex.Game.Services;
 using Tolvex.Game.Services.Analytics;
@@ -442,6 +443,8 @@ public sealed partial class GameMergedController
         {
             coinItem.RefreshCoinCount();
         }
+
+        dialogLayer?.Find(GAME_OVER_CHILD)?.GetComponent<DialogGameOverSc>()?.RefreshCoinAmount();
     }
 
     public void RefreshDailyProgress() => roundCorner?.Refresh();

@@ -4,6 +4,7 @@ using Tolvex.Engine.Scenes;
 using Tolvex.Engine.UI;
 using Tolvex.Game.Rewards;
 using Tolvex.Game.Shell;
+using Tolvex.Game.Shell.Localisation;
 using Tolvex.Game.Shell.Ui;
 
 namespace Tolvex.Game.Games.Merged;
@@ -105,10 +106,9 @@ public static class MergedScene
         top.AnchoredPosition = new Vector2(0f, -100f);
 
         GameObject buttons = Ui.Node(top, "ButtonSection", new Vector2(300f, 140f), new Vector2(-370f, 0f));
-        Button home = IconButton(buttons, "BtnHome", MergedArt.ICON_HOME, new Vector2(-70f, 0f), c.OnClickHome);
+        IconButton(buttons, "BtnHome", MergedArt.ICON_HOME, new Vector2(-70f, 0f), c.OnClickHome);
         Button tasks = IconButton(buttons, "BtnDaily", MergedArt.ICON_TASKS, new Vector2(70f, 0f), c.OnClickDailyTask);
         DailyTaskBadge badge = DailyTaskBadge.Create(tasks.GameObject, new Vector2(44f, 44f), 56f);
-        _ = home;
 
         Image scorePill = Ui.Image(top, "ScorePill", ArtNames.PILL, new Color(0.08f, 0.06f, 0.22f, 0.45f), new Vector2(300f, 150f), new Vector2(0f, -10f));
         scorePill.RaycastTarget = false;
@@ -118,10 +118,10 @@ public static class MergedScene
         current.BestFit = true;
         current.MinFontSize = 44f;
         Text best = Ui.Label(scorePill.GameObject, "TextBest", "0", 36f, Palette.Gold, new Vector2(200f, 46f), new Vector2(22f, -44f));
-        Image crown = Ui.Image(scorePill.GameObject, "Crown", ArtNames.PILL, Palette.Gold, new Vector2(30f, 18f), new Vector2(-78f, -44f));
-        crown.RaycastTarget = false;
-        Ui.Label(scorePill.GameObject, "BestCaption", "Best", 30f, Palette.Gold.WithAlpha(0.85f), new Vector2(90f, 40f), new Vector2(-78f, -44f));
-        crown.GameObject.SetActive(false);
+        Text bestCaption = Ui.Label(scorePill.GameObject, "BestCaption", "Best", 30f, Palette.Gold.WithAlpha(0.85f), new Vector2(90f, 40f), new Vector2(-78f, -44f));
+        bestCaption.BestFit = true;
+        bestCaption.MinFontSize = 18f;
+        MergedText.Localize(bestCaption.GameObject, LanKeys.LABEL_BEST);
 
         CoinItem coins = CoinItem.Create(top, new Vector2(350f, 0f));
         return new HeaderParts(section, buttons, current, best, coins, badge);

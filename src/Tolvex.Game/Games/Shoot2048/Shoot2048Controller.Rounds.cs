@@ -34,6 +34,8 @@ public sealed partial class Shoot2048Controller
 
     private int GuideStepCount => guideInfo.Count / 2;
 
+    private int buffBoughtFrame = -1;
+
     // ---- rounds -------------------------------------------------------------------------------
 
     /// <summary>The start of a round after <paramref name="delay"/>: blocks at rest, the score bonus or praise, the next block.</summary>
@@ -365,7 +367,8 @@ public sealed partial class Shoot2048Controller
 
     private void UpdateBuffClock(float unscaled)
     {
-        if (nextBuffTimeLeft <= 0f)
+        // A buff bought in this frame shows its full time for this frame.
+        if (nextBuffTimeLeft <= 0f || buffBoughtFrame == Time.FrameCount)
         {
             return;
         }
@@ -421,6 +424,7 @@ public sealed partial class Shoot2048Controller
         }
 
         nextBuffTimeLeft = MathF.Max(0f, DataShootUtils.GetShowNextBuffEndTime() - Utils.CurrentTimeStampSec());
+        buffBoughtFrame = Time.FrameCount;
         if (nextBuffTimeText != null)
         {
             nextBuffTimeText.Value = GetTimeText();

@@ -81,10 +81,14 @@ public static class Shoot2048Scene
         colGuide.RaycastTarget = false;
         colGuide.GameObject.LocalScale = Vector2.Zero;
 
-        Image highlight = Ui.Image(board, "HighlightCol", ShootArt.COL_HIGHLIGHT, Color.White, new Vector2(164f, 0f), new Vector2(0f, HIGHLIGHT_BOTTOM));
+        // The highlight rises from below the shooter; it is cut off at the shooter so only the lane over the board shows.
+        float maskBottom = Shoot2048Utils.START_Y, maskTop = (h / 2f) + 10f;
+        GameObject highlightMask = Ui.Node(board, "HighlightMask", new Vector2(w + 40f, maskTop - maskBottom), new Vector2(0f, (maskTop + maskBottom) / 2f));
+        highlightMask.AddComponent<RectMask>();
+        Image highlight = Ui.Image(highlightMask, "HighlightCol", ShootArt.COL_HIGHLIGHT, Color.White, new Vector2(164f, 0f));
         highlight.RaycastTarget = false;
         highlight.GameObject.Pivot = new Vector2(0.5f, 0f);
-        highlight.GameObject.LocalPosition = new Vector2(0f, HIGHLIGHT_BOTTOM);
+        highlight.GameObject.LocalPosition = new Vector2(0f, HIGHLIGHT_BOTTOM - highlightMask.LocalPosition.Y);
         highlight.GameObject.AddComponent<CanvasGroup>().Alpha = 0f;
 
         Image pad = Ui.Image(board, "ShooterPad", ShootArt.SHOOTER, Color.White, new Vector2(280f, 150f), new Vector2(0f, Shoot2048Utils.START_Y - 40f));
@@ -167,7 +171,7 @@ public static class Shoot2048Scene
         best.MinFontSize = 22f;
 
         // The next block: a "?" frame, or the block itself at half size while the show-next buff runs.
-        GameObject next = Ui.Node(scores, "NextSection", new Vector2(330f, 140f), new Vector2(355f, 0f));
+        GameObject next = Ui.Node(Anchored(section, "NextRow", new Vector2(1080f, 170f), -245f), "NextBlockBox", new Vector2(330f, 140f), new Vector2(355f, 0f));
         Image box = Ui.Image(next, "NextBox", ArtNames.PILL, new Color(0f, 0f, 0f, 0.28f), new Vector2(330f, 132f));
         box.RaycastTarget = false;
         Text caption = Ui.Label(box.GameObject, "Caption", "NEXT", 26f, Dialog2048Kit.TextSoft, new Vector2(100f, 34f), new Vector2(-85f, 47f));
@@ -185,8 +189,17 @@ public static class Shoot2048Scene
         Ui.Label(show.GameObject, "Text", "Show", 30f, Color.White, new Vector2(80f, 44f), new Vector2(28f, 6f));
         DialogKit.AddShineStripes(show.GameObject);
 
+        // A reminder of the controls, shown behind the tutorial-done dialog; new and resumed games keep it hidden.
+        GameObject hint = Ui.Node(root, "NextSection", new Vector2(900f, 90f));
+        hint.Anchor = new Vector2(0.5f, 0f);
+        hint.AnchoredPosition = new Vector2(0f, 258f);
+        Image hintBack = Ui.Image(hint, "Back", ArtNames.PILL, new Color(0f, 0f, 0f, 0.3f), new Vector2(900f, 90f));
+        hintBack.RaycastTarget = false;
+        Ui.Label(hint, "Text", "Drag to aim · release to shoot", 40f, Dialog2048Kit.TextSoft, new Vector2(860f, 70f), bold: false);
+        hint.SetActive(false);
+
         c.buttonSection = section;
-        c.nextSection = next;
+        c.nextSection = hint;
         c.roundCorner = badge.GameObject;
         c.dailyTaskCountText = badgeText;
         c.onlineSec = gift.GameObject;

@@ -37,6 +37,23 @@ public sealed class DialogSceneTests
     }
 
     [Fact]
+    public void OneSixLineClearThatCrossesTwoMilestonesOpensABonusForEach()
+    {
+        using var scene = new BlockScene();
+        string[] rows = Enumerable.Range(0, 10).Select(i => 9 - i <= 2 ? "...#######" : "###.......").ToArray();
+        BlockScene.SaveGame(rows, "0,19,2,1,1,3,2,1,4", score: 2400);
+        scene.Enter();
+        scene.DragTo(0, new Coords(0, 0));
+        scene.Host.StepSeconds(2.2f);
+        Game1010Controller c = BlockScene.Controller;
+        Assert.Equal(2400 + (53 * 60), c.currentScore);
+        var titles = c.dialogLayer!.Children.Where(d => d.Name == DialogScoreBonusSc.OBJECT_NAME)
+            .Select(d => d.GetComponent<DialogScoreBonusSc>()!.titleText!.Value).ToList();
+        Assert.Equal(new[] { "2500 Points!", "5000 Points!" }, titles);
+        Assert.Equal(5580, Data1010Utils.bestScore);
+    }
+
+    [Fact]
     public void ACoinRefreshAlsoRedrawsASpareGameOverDialogOfTheDialogLayer()
     {
         using var scene = new BlockScene();

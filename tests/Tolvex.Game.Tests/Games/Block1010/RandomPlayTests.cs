@@ -126,7 +126,7 @@ public sealed class RandomPlayTests
         }
 
         scene.Host.StepSeconds(0.15f);
-        Vector2 finger = c.gridBgLayer!.TransformPoint(Utils1010.GetBlockPos(at)) - shape.GetBlockPosOfSelected(shape.GetShapeInfo().coordsList[0]) - new Vector2(0f, Shape1010Sc.LIFT_ABOVE_TOUCH);
+        Vector2 finger = c.TouchPointFor(shape, at);
         Vector2 jitter = new((float)(rng.NextDouble() - 0.5) * 60f, (float)(rng.NextDouble() - 0.5) * 60f);
         Vector2 fingerNow = from + new Vector2(0f, 12f);
         c.OnTouchMoved(finger + jitter, finger + jitter - fingerNow, finger + jitter - from);

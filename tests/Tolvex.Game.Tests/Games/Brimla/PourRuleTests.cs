@@ -69,6 +69,45 @@ public sealed class PourRuleTests : IDisposable
     }
 
     [Fact]
+    public void APourFollowsItsTimelineTiltDrainAndFlightBack()
+    {
+        // A full source of shape 1 pours two units into a tube to its right: it comes from the left.
+        scene.Lay("0,4,3;b,b,c,c,a,c,-1,-1,-1,-1,-1,-1");
+        TubeSc source = scene.Tube(0);
+        TubeSc target = scene.Tube(1);
+        scene.Pour(0, 1);
+        Assert.Equal(PouringDirection.FROM_LEFT, C.CalculatePouringDirection(source, target));
+        Assert.Equal(2, C.moveHistory.Peek().height);
+        Assert.Equal(WaterConfig.GetTubePivot(1, PouringDirection.FROM_LEFT), source.GameObject.Pivot);
+
+        // 0.4 s: over the target, tilted to the full tube's angle; then to the two-unit angle over 1.05 s.
+        scene.Host.StepSeconds(0.4f);
+        Assert.Equal(-24.6f, source.GameObject.LocalRotation, 1.5f);
+        Assert.Equal(target.GameObject.LocalPosition + new System.Numerics.Vector2(0f, 400f), source.GameObject.LocalPosition, new PointComparer(2f));
+        Assert.True(target.fillingLine!.GameObject.ActiveSelf);
+        scene.Host.StepSeconds(1.05f - (1f / 60f));
+        Assert.Equal(-77.8f, source.GameObject.LocalRotation, 0.5f);
+        Assert.True(scene.Host.StepUntil(() => !target.IsFilling(), 2));
+        Assert.Equal(new[] { "2x2", "1x1 3x3" }, scene.Layout().Take(2));
+        Assert.False(target.fillingLine.GameObject.ActiveSelf);
+        Assert.True(source.isMoving);
+
+        // 0.35 s more: home, upright, pivot back at the centre, taking taps again.
+        scene.Host.StepSeconds(0.35f);
+        Assert.False(source.isMoving);
+        Assert.Equal(0f, source.GameObject.LocalRotation);
+        Assert.Equal(source.HomePosition(), source.GameObject.LocalPosition);
+        Assert.Equal(new System.Numerics.Vector2(0.5f, 0.5f), source.GameObject.Pivot);
+    }
+
+    private sealed class PointComparer(float tolerance) : IEqualityComparer<System.Numerics.Vector2>
+    {
+        public bool Equals(System.Numerics.Vector2 a, System.Numerics.Vector2 b) => System.Numerics.Vector2.Distance(a, b) <= tolerance;
+
+        public int GetHashCode(System.Numerics.Vector2 v) => 0;
+    }
+
+    [Fact]
     public void APourTakesOnlyTheUnitsThatFit()
     {
         scene.Lay("0,4,3;b,c,c,-1,a,a,c,-1,-1,-1,-1,-1");

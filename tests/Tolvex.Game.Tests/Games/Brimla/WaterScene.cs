@@ -15,7 +15,12 @@ namespace Tolvex.Game.Tests.Games.Brimla;
 /// </summary>
 internal sealed class WaterScene : IDisposable
 {
+    private LocalAdSdk? sdk;
+
     private WaterScene(GameTestHost game) => Game = game;
+
+    /// <summary>The full-window advertisements on screen, topmost last.</summary>
+    public IReadOnlyList<AdOverlay> Overlays => sdk?.Overlays ?? Array.Empty<AdOverlay>();
 
     public GameTestHost Game { get; }
 
@@ -29,14 +34,14 @@ internal sealed class WaterScene : IDisposable
     public static WaterScene At(int level, int coins = GameConfig.DEFAULT_COIN_AMOUNT, int? completed = null, GameTestHost? game = null)
     {
         game ??= new GameTestHost();
-        AdsManager.SdkFactory = () => new LocalAdSdk(1f, seed: 7);
+        var scene = new WaterScene(game);
+        AdsManager.SdkFactory = () => scene.sdk = new LocalAdSdk(1f, seed: 7);
         Prefs.SetInt(UserData.KEY_COIN, coins);
         if (completed != null)
         {
             Prefs.SetInt(DataWaterUtils.KEY_MAX_COMPLETE_LEVEL, completed.Value);
         }
 
-        var scene = new WaterScene(game);
         scene.Open(level);
         return scene;
     }

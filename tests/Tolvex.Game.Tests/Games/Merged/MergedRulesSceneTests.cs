@@ -59,6 +59,27 @@ public sealed class MergedRulesSceneTests
     }
 
     [Fact]
+    public void APressWhileInputIsOffReportsNothingOfThatTouch()
+    {
+        using MergedScene scene = MergedScene.Open(prepare: MergedScene.SavedGame("0,1,3", 0, "......"));
+        GameMergedController c = scene.Controller;
+        System.Numerics.Vector2 at = scene.Piece.GameObject.Position;
+        c.canOperate = false;
+        scene.Host.PressDown(at);
+        scene.Host.Step();
+        c.canOperate = true;
+        scene.Host.MoveTo(at + new System.Numerics.Vector2(0f, 400f));
+        scene.Host.Step(10);
+        scene.Host.Release(at + new System.Numerics.Vector2(0f, 400f));
+        scene.Host.Step(10);
+
+        Assert.Null(c.currentShape);
+        Assert.False(scene.Piece.IsSelected);
+        Assert.Equal(System.Numerics.Vector2.Zero, scene.Piece.GameObject.LocalPosition);
+        Assert.Equal(0, c.board.Count);
+    }
+
+    [Fact]
     public void BoardTrayAndScoreAreWrittenTogetherWhenTheChainEndsNeverMidChain()
     {
         using MergedScene scene = MergedScene.Open(prepare: MergedScene.SavedGame("0,1,1", 10, "......", "......", "......", "......", "......", ".11..."));
@@ -135,6 +156,24 @@ public sealed class MergedRulesSceneTests
             d.OnShow(false, 1, 3, 0, price, 3);
             return d;
         }
+    }
+
+    [Theory]
+    [InlineData(false, "Refresh")]
+    [InlineData(true, "Revive")]
+    public void TheRefreshDialogsCloseEndsTheGameOnlyAsAReviveOffer(bool gameOver, string title)
+    {
+        using MergedScene scene = MergedScene.Open();
+        DialogMergedRefresh dialog = DialogMergedRefresh.Create(scene.Controller.dialogLayer!);
+        dialog.OnShow(gameOver, 11, 2, 0, 60, 2);
+        scene.Host.StepSeconds(0.6f);
+        Assert.Equal(title, dialog.titleText!.Value);
+        Assert.Contains("2\u00d7", scene.Host.DrawnTexts());
+
+        dialog.OnClickClose();
+        scene.Host.Step(3);
+        Assert.True(dialog.IsDestroyed);
+        Assert.Equal(gameOver, scene.Controller.IsGameEnded);
     }
 
     [Fact]

@@ -74,11 +74,11 @@ internal sealed class ShootScene : IDisposable
         Host.Drag(ColumnPoint(fromCol, -640f), ColumnPoint(col, -420f), 8);
     }
 
-    /// <summary>Waits until the shot's loop is over and the next block waits (or the game has stopped).</summary>
+    /// <summary>Waits until the shot's loop is over and the next block waits in play (or a dialog has opened).</summary>
     public void WaitRound(int maxFrames = 2400)
     {
         Shoot2048Controller c = Controller;
-        Assert.True(Host.StepUntil(() => !c.IsResolving && ((c.currentBlock is { blockStatus: BlockStatus.DROPPING }) || c.gamePaused), maxFrames), "The round did not end.");
+        Assert.True(Host.StepUntil(() => !c.IsResolving && ((c.currentBlock is { blockStatus: BlockStatus.DROPPING } && !c.gamePaused) || DialogLayer.ChildCount > 0), maxFrames), "The round did not end.");
         Host.Step(2);
     }
 
@@ -93,4 +93,65 @@ internal sealed class ShootScene : IDisposable
     public static string Board() =>
         string.Join(" ", Controller.board.Pieces.OrderByDescending(p => p.row).ThenBy(p => p.col)
             .Select(p => string.Create(CultureInfo.InvariantCulture, $"{p.row},{p.col},{Shoot2048Utils.ValueOf(p.power)}")));
+
+    /// <summary>A column whose landing cell has no neighbour equal to the waiting block, or -1.</summary>
+    public static int QuietColumn()
+    {
+        Shoot2048Controller c = Controller;
+        int power = c.currentBlock!.powerOf2;
+        for (int col = 0; col < ShootBoard.COLS; col++)
+        {
+            int row = c.board.GetTargetRowOfCol(col);
+            if (row < 0)
+            {
+                continue;
+            }
+
+            bool equal = new[] { c.board.GetBlock(row, col - 1), c.board.GetBlock(row, col + 1), c.board.GetBlock(row + 1, col) }
+                .Any(p => p != null && p.power == power);
+            if (!equal)
+            {
+                return col;
+            }
+        }
+
+        return -1;
+    }
+
+    /// <summary>Any column that is not full, or -1.</summary>
+    public static int OpenColumn() => Enumerable.Range(0, ShootBoard.COLS).FirstOrDefault(col => !Controller.board.IsColFull(col), -1);
+
+    /// <summary>Waits out a full-window advertisement's countdown and closes it, as the player would.</summary>
+    public void CloseAd()
+    {
+        Assert.True(Host.StepUntil(() => Ads.Overlays.Count > 0, 120), "No advertisement opened.");
+        AdOverlay overlay = Ads.Overlays[^1];
+        Assert.True(Host.StepUntil(() => overlay.CanClose && HeadlessHost.Find(AdOverlay.CLOSE_NAME) is { ActiveSelf: true }, 1800), "The advertisement cannot be closed.");
+        Host.Tap(AdOverlay.CLOSE_NAME);
+        Host.Step(2);
+    }
+
+    /// <summary>Stores a game (board triples "r,c,p,...", the waiting and next power) and enters the scene to resume it.</summary>
+    public void EnterWith(string board, int waiting, int next = 1, int score = 0)
+    {
+        Prefs.SetString("KEY_BOARD_Shoot_2048", board);
+        Prefs.SetString("KEY_NEXT_INFO_Shoot_2048", string.Create(CultureInfo.InvariantCulture, $"{waiting},{next}"));
+        Prefs.SetInt("KEY_SCORE_Shoot_2048", score);
+        Enter();
+    }
+
+    /// <summary>Every cell but row 0 of column 2, with no two equal neighbours; the block above the gap is a 64.</summary>
+    public static string AlmostFullBoard()
+    {
+        var cells = new List<int>();
+        for (int col = 0; col < ShootBoard.COLS; col++)
+        {
+            for (int row = ShootBoard.ROWS - 1; row >= (col == 2 ? 1 : 0); row--)
+            {
+                cells.AddRange(new[] { row, col, 1 + ((row + (2 * col)) % 7) });
+            }
+        }
+
+        return string.Join(",", cells);
+    }
 }

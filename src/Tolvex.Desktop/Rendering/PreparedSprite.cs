@@ -1,0 +1,6 @@
+using Tolvex.Engine.Rendering.Raster;
+
+namespace Tolvex.Desktop.Rendering;
+
+/// <summary>A sprite recipe rasterised, with its mipmap levels, ready to upload: the part that needs no window.</summary>
+internal sealed record PreparedSprite(int Width, int Height, byte[] Levels, bool Opaque, long Milliseconds);

@@ -1,0 +1,70 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using Tolvex.Engine.Core;
+using Tolvex.Engine.Scenes;
+using Tolvex.Engine.Timing;
+using Tolvex.Engine.UI;
+using Tolvex.Game.Games.Drop2048;
+using Tolvex.Game.Shell.Ui;
+
+namespace Tolvex.Game.Games.Shoot2048;
+
+/// <summary>One cell of the block collection: a block of its power and how many the player has made.</summary>
+public sealed class ShootCollection : Component
+{
+    public const string TEMPLATE_NAME = "StatsItem";
+    public static readonly Color MissingColor = Color.FromRgb(0xFF5C6C);
+
+    public GameObject? numberBlock;
+    public Text? countText;
+    public int power;
+
+    public static ShootCollection Create(GameObject parent, Vector2 position)
+    {
+        GameObject root = Ui.Node(parent, TEMPLATE_NAME, new Vector2(DialogCollectionShoot.CELL_WIDTH, DialogCollectionShoot.CELL_HEIGHT), position);
+        Image back = Ui.Image(root, "Back", ArtNames.PANEL, new Color(1f, 1f, 1f, 0.07f), new Vector2(DialogCollectionShoot.CELL_WIDTH - 20f, DialogCollectionShoot.CELL_HEIGHT - 20f));
+        back.RaycastTarget = false;
+        NumberShoot block = NumberShoot.Create(root, "NumberBlock");
+        block.GameObject.LocalPosition = new Vector2(-90f, 0f);
+        block.GameObject.LocalScale = new Vector2(0.9f, 0.9f);
+        block.GameObject.SetActive(false);
+        Text count = Ui.Label(root, "Count", string.Empty, 58f, Color.White, new Vector2(200f, 90f), new Vector2(100f, 0f));
+        ShootCollection cell = root.AddComponent<ShootCollection>();
+        cell.numberBlock = block.GameObject;
+        cell.countText = count;
+        return cell;
+    }
+
+    /// <summary>The cell shows <paramref name="p"/> from the end of this frame on.</summary>
+    public void SetPower(int p)
+    {
+        power = p;
+        StartCoroutine(Fill());
+    }
+
+    private IEnumerator Fill()
+    {
+        yield return WaitForEndOfFrame.Instance;
+        if (numberBlock != null)
+        {
+            numberBlock.SetActive(true);
+            numberBlock.GetComponent<NumberShoot>()?.InitBlock(power, 1, 1, BlockStatus.ON_BOARD);
+        }
+
+        if (countText == null)
+        {
+            yield break;
+        }
+
+        if (DataShootUtils.GetAllBlockStats().TryGetValue(power, out int count))
+        {
+            countText.Value = "\u00d7" + count.ToString(CultureInfo.InvariantCulture);
+        }
+        else
+        {
+            countText.Value = "\u00d70";
+            countText.Color = MissingColor;
+        }
+    }
+}
