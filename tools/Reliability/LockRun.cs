@@ -89,7 +89,6 @@ internal static class LockRun
         }
 
         holder.Dispose();
-
         // What the game last knew against what the file holds.
         Dictionary<string, PrefValue> expected = LastKnown;
         Dictionary<string, PrefValue> onDisk;

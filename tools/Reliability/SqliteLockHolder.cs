@@ -10,6 +10,7 @@ public sealed class SqliteLockHolder : IDisposable
 {
     private readonly Process shell;
     private bool released;
+    private bool disposed;
 
     private SqliteLockHolder(Process shell) => this.shell = shell;
 
@@ -50,6 +51,12 @@ public sealed class SqliteLockHolder : IDisposable
 
     public void Dispose()
     {
+        if (disposed)
+        {
+            return;
+        }
+
+        disposed = true;
         Release();
         shell.StandardInput.Close();
         if (!shell.WaitForExit(5000))

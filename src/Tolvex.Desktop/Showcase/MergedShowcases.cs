@@ -91,14 +91,16 @@ internal static class MergedShowcases
         Time.TimeScale = 0.01f;
     }
 
-    /// <summary>A blocked board: the revive offer with its countdown.</summary>
+    /// <summary>A blocked board: the revive offer with its countdown, half run out.</summary>
     [Showcase("merged-revive")]
     private static IEnumerator Revive()
     {
         Save("0,11,2,5", 1480, Blocked);
         yield return Enter();
         yield return new WaitUntil(() => GameObject.FindByName(GameMergedController.REVIVE_DIALOG_NAME) != null);
-        yield return new WaitForSeconds(1.4f);
+
+        // Four seconds left: the give-up button has come in.
+        yield return new WaitForSeconds(4.1f);
     }
 
     /// <summary>The game-over dialog after the offer was declined: score, best and the coin reward.</summary>
@@ -121,6 +123,17 @@ internal static class MergedShowcases
         GameObject.FindByName("AdClose")?.GetComponent<Button>()?.OnClick.Invoke();
         yield return new WaitUntil(() => over!.canClick);
         yield return new WaitForSeconds(0.3f);
+    }
+
+    /// <summary>The refresh dialog (no screen opens it), with a block-puzzle piece as its picture.</summary>
+    [Showcase("merged-refresh")]
+    private static IEnumerator Refresh()
+    {
+        GameMergedController c = null!;
+        yield return Enter(ctl => c = ctl);
+        DialogMergedRefresh dialog = DialogMergedRefresh.Create(c.dialogLayer!);
+        dialog.OnShow(false, 5, 2, 0, 60, 2);
+        yield return new WaitForSeconds(1f);
     }
 
     private static void Save(string tray, int score, params string[] rowsTopFirst)

@@ -209,10 +209,13 @@ public sealed class SqlitePreferenceBackend : IPreferenceBackend
                 return;
             }
 
-            int at = pending.FindIndex(p => string.Equals(p.Key, key, StringComparison.Ordinal));
-            if (at >= 0)
+            for (int i = 0; i < pending.Count; i++)
             {
-                pending.RemoveAt(at);
+                if (string.Equals(pending[i].Key, key, StringComparison.Ordinal))
+                {
+                    pending.RemoveAt(i);
+                    break;
+                }
             }
 
             pending.Add(new KeyValuePair<string, PrefValue>(key, value));

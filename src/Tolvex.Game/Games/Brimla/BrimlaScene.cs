@@ -23,7 +23,7 @@ public static class BrimlaScene
     public const string SCENE_NAME = "GameWater";
 
     /// <summary>Where the tube grid's centre sits on the canvas.</summary>
-    public static readonly Vector2 BOTTLE_LAYER_POS = new(0f, -30f);
+    public static readonly Vector2 BOTTLE_LAYER_POS = new(0f, 10f);
 
     private static readonly Color TopButtonColor = Color.FromRgb(0x3E9BE0);
     private static readonly Color RestartColor = Color.FromRgb(0x8E6CFF);
@@ -44,8 +44,9 @@ public static class BrimlaScene
 
         GameObject levelStart = Ui.Node(root, "LevelStart", new Vector2(900f, 340f), new Vector2(0f, 40f));
         Text banner = Ui.Label(levelStart, "LevelStartText", string.Empty, 130f, Color.White, new Vector2(900f, 340f));
-        banner.OutlineColor = new Color(0.05f, 0.2f, 0.4f, 0.6f);
-        banner.OutlineWidth = 6f;
+        // White on a deep blue rim reads on the day sky and the night sky alike.
+        banner.OutlineColor = new Color(0.08f, 0.35f, 0.65f, 0.95f);
+        banner.OutlineWidth = 9f;
         banner.LineSpacing = 0.9f;
         banner.GameObject.AddComponent<CanvasGroup>().Alpha = 0f;
         Image bonusIcon = Ui.Image(levelStart, "BonusIcon", RingArt.ICON_BONUS, Color.White, new Vector2(150f, 150f), new Vector2(0f, 240f));
@@ -74,7 +75,7 @@ public static class BrimlaScene
         Image sun = Ui.Image(dayNight.GameObject, "IconDay", WaterArt.ICON_SUN, Color.White, new Vector2(70f, 70f), new Vector2(0f, 6f));
         sun.RaycastTarget = false;
         Button solution = IconButton(top, "BtnSolution", WaterArt.ICON_BULB, new Vector2(300f, -140f));
-        Text levelText = Ui.Label(top, "TextLevel", "Level 1", 76f, Color.Black, new Vector2(400f, 110f), new Vector2(0f, -10f));
+        Text levelText = Ui.Label(top, "TextLevel", "Level 1", 72f, Color.Black, new Vector2(330f, 110f), new Vector2(-70f, -10f));
         levelText.WordWrap = false;
         levelText.BestFit = true;
         levelText.MinFontSize = 44f;
@@ -82,7 +83,7 @@ public static class BrimlaScene
         OnlineGift gift = OnlineGift.Create(top, new Vector2(440f, -150f), c.OnClickOnlineGift);
         gift.GameObject.LocalScale = new Vector2(0.8f, 0.8f);
 
-        GameObject bottom = Anchored(root, "BottomSection", new Vector2(0.5f, 0f), new Vector2(0f, 300f));
+        GameObject bottom = Anchored(root, "BottomSection", new Vector2(0.5f, 0f), new Vector2(0f, 280f));
         Button restart = GoodsButton(bottom, "BtnRestart", RingArt.ICON_RESTART, RestartColor, new Vector2(-240f, 0f), "Restart", LanKeys.BTN_RESTART);
         Button undo = GoodsButton(bottom, "BtnUndo", RingArt.ICON_UNDO, UndoColor, new Vector2(0f, 0f), "Undo", LanKeys.BTN_UNDO);
         PriceTag(undo.GameObject, UtilsWater.UNDO_PRICE);

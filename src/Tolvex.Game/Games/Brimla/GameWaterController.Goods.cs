@@ -34,6 +34,9 @@ public sealed partial class GameWaterController
     public static readonly IReadOnlyList<int> GUIDE_STEPS_2 = new[] { 1, 2, 0, 1, 0, 2 };
     public static readonly IReadOnlyList<int> GUIDE_STEPS_3 = new[] { 0, 3, 1, 3, 2, 3, 0, 2, 1, 2, 0, 1 };
 
+    public static readonly Color GUIDE_CARD_DAY = Color.White.WithAlpha(0.9f);
+    public static readonly Color GUIDE_CARD_NIGHT = new(0.12f, 0.14f, 0.3f, 0.85f);
+
     public RVRewardType rvRewardType = RVRewardType.ADD_COIN;
     public int undoTimeLeft;
 
@@ -450,6 +453,9 @@ public sealed partial class GameWaterController
         TintTo(textLevel, ink, t);
         TintTo(guideTitle, ink, t);
         TintTo(guideDesc, ink, t);
+
+        // The card under the tutorial's texts turns dark with them, so white text stays readable.
+        TintTo(guidePanel?.GetComponent<Image>(), dark ? GUIDE_CARD_NIGHT : GUIDE_CARD_DAY, t);
         foreach (TubeSc tube in Tubes)
         {
             tube.UpdateDayNightMode(animation);

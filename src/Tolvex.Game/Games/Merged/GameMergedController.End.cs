@@ -132,6 +132,9 @@ public sealed partial class GameMergedController
         }
 
         DoExplosionAt(REVIVE_CENTRE, cleared.Select(static b => b.Id).ToList());
+
+        // Saved at once, the game in play again, so a game closed right after the revive resumes as paid for.
+        SaveGameNow();
         DataMergedUtils.SetGameOver(false);
         StartCoroutine(AfterRevive());
     }

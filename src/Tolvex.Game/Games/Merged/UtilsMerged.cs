@@ -67,6 +67,18 @@ public static class UtilsMerged
 
     public static Color Hex2RgbColor(int hexColor, float alpha) => Utils.Hex2RgbColor(hexColor, alpha);
 
+    /// <summary>The dots of a die face of 1 to 6, in face units; any other number has none.</summary>
+    public static List<Vector2> GetDiceDotPositions(int number) => number switch
+    {
+        1 => new List<Vector2> { new(0f, 0f) },
+        2 => new List<Vector2> { new(-30f, 30f), new(30f, -30f) },
+        3 => new List<Vector2> { new(-30f, 30f), new(0f, 0f), new(30f, -30f) },
+        4 => new List<Vector2> { new(-30f, 30f), new(30f, 30f), new(-30f, -30f), new(30f, -30f) },
+        5 => new List<Vector2> { new(-30f, 30f), new(30f, 30f), new(0f, 0f), new(-30f, -30f), new(30f, -30f) },
+        6 => new List<Vector2> { new(-30f, 33f), new(30f, 33f), new(-30f, 0f), new(30f, 0f), new(-30f, -33f), new(30f, -33f) },
+        _ => new List<Vector2>(),
+    };
+
     /// <summary>The number a power stands for: 2^power.</summary>
     public static int NumberOf(int power) => power is >= 0 and < 31 ? 1 << power : 0;
 
