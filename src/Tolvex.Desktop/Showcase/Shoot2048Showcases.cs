@@ -73,7 +73,7 @@ internal static class Shoot2048Showcases
         Shoot2048Controller c = null!;
         yield return Enter(MID_GAME, ctl => c = ctl);
         c.OnClickGoodsSwap();
-        yield return new WaitForSeconds(0.6f);
+        yield return new WaitForSeconds(0.9f);
         c.OnGoodsTouchOn(new Tolvex.Game.Shell.Widgets.Coords(5, 1));
         yield return new WaitForSeconds(0.7f);
     }

@@ -213,6 +213,23 @@ public sealed partial class Shoot2048Controller : Component, IGameCallback, IRew
         {
             UpdateBuffClock(Time.UnscaledDeltaTime);
         }
+
+        GuardReviveGiveUp();
+    }
+
+    // The revive offer's give-up button waits at scale zero, and on this engine an element scaled to zero
+    // catches every tap; until it shows, it must not take the taps meant for the coin and video buttons.
+    private void GuardReviveGiveUp()
+    {
+        if (dialogLayer == null || dialogLayer.ChildCount == 0)
+        {
+            return;
+        }
+
+        if (dialogLayer.Find(DialogRevive2048.OBJECT_NAME)?.GetComponent<DialogRevive2048>() is { btnGiveUp: { } giveUp })
+        {
+            giveUp.BlocksRaycasts = giveUp.GameObject.LocalScale.X > 0f;
+        }
     }
 
     // ---- starting a game ----------------------------------------------------------------------

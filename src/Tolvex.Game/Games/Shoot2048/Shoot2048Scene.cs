@@ -174,8 +174,7 @@ public static class Shoot2048Scene
         GameObject next = Ui.Node(Anchored(section, "NextRow", new Vector2(1080f, 170f), -245f), "NextBlockBox", new Vector2(330f, 140f), new Vector2(355f, 0f));
         Image box = Ui.Image(next, "NextBox", ArtNames.PILL, new Color(0f, 0f, 0f, 0.28f), new Vector2(330f, 132f));
         box.RaycastTarget = false;
-        Text caption = Ui.Label(box.GameObject, "Caption", "NEXT", 26f, Dialog2048Kit.TextSoft, new Vector2(100f, 34f), new Vector2(-85f, 47f));
-        caption.RaycastTarget = false;
+        RewardKit.LocalLabel(box.GameObject, "Caption", LanKeys.LABEL_DROP_NEXT, "Next", 26f, Dialog2048Kit.TextSoft, new Vector2(110f, 34f), new Vector2(-85f, 47f));
         GameObject effect = RewardKit.Glow(box.GameObject, "NextEffect", 190f, new Vector2(-85f, -8f), Palette.Gold.WithAlpha(0.6f));
         effect.SetActive(false);
         Image unknown = Ui.Image(box.GameObject, "NextUnknown", DropArt.FRAME, Color.White, new Vector2(84f, 84f), new Vector2(-85f, -8f));
@@ -186,7 +185,9 @@ public static class Shoot2048Scene
         Button show = Ui.Button(box.GameObject, "BtnShowNext", string.Empty, Palette.Green, new Vector2(150f, 92f), new Vector2(72f, 0f), c.OnClickShowNext);
         Image eye = Ui.Image(show.GameObject, "Icon", RingArt.ICON_VIDEO, Color.White, new Vector2(56f, 42f), new Vector2(-34f, 6f));
         eye.RaycastTarget = false;
-        Ui.Label(show.GameObject, "Text", "Show", 30f, Color.White, new Vector2(80f, 44f), new Vector2(28f, 6f));
+        Text showText = RewardKit.LocalLabel(show.GameObject, "Text", LanKeys.BTN_DROP_SHOW, "Show", 30f, Color.White, new Vector2(80f, 44f), new Vector2(28f, 6f));
+        showText.BestFit = true;
+        showText.MinFontSize = 18f;
         DialogKit.AddShineStripes(show.GameObject);
 
         // A reminder of the controls, shown behind the tutorial-done dialog; new and resumed games keep it hidden.
@@ -195,7 +196,7 @@ public static class Shoot2048Scene
         hint.AnchoredPosition = new Vector2(0f, 258f);
         Image hintBack = Ui.Image(hint, "Back", ArtNames.PILL, new Color(0f, 0f, 0f, 0.3f), new Vector2(900f, 90f));
         hintBack.RaycastTarget = false;
-        Ui.Label(hint, "Text", "Drag to aim · release to shoot", 40f, Dialog2048Kit.TextSoft, new Vector2(860f, 70f), bold: false);
+        Ui.Label(hint, "Text", "Drag to aim \u00b7 release to shoot", 40f, Dialog2048Kit.TextSoft, new Vector2(860f, 70f), bold: false);
         hint.SetActive(false);
 
         c.buttonSection = section;
@@ -247,9 +248,9 @@ public static class Shoot2048Scene
         float boardBottom = BOARD_POS.Y - (Shoot2048Utils.GetBoardHeight() * BOARD_SCALE / 2f) - 16f;
 
         // Shades over the header and over the shooter and goods, so only the board invites a tap.
-        Image topShade = Ui.Image(overlay, "TopShade", null, Palette.Shade.WithAlpha(0.82f), new Vector2(1080f, 1000f), new Vector2(0f, boardTop + 500f));
+        Image topShade = Ui.Image(overlay, "TopShade", null, Palette.Shade.WithAlpha(0.94f), new Vector2(1080f, 1000f), new Vector2(0f, boardTop + 500f));
         topShade.RaycastTarget = true;
-        Image bottomShade = Ui.Image(overlay, "BottomShade", null, Palette.Shade.WithAlpha(0.82f), new Vector2(1080f, 1200f), new Vector2(0f, boardBottom - 600f));
+        Image bottomShade = Ui.Image(overlay, "BottomShade", null, Palette.Shade.WithAlpha(0.9f), new Vector2(1080f, 1200f), new Vector2(0f, boardBottom - 600f));
         bottomShade.RaycastTarget = true;
 
         Text title = Ui.Label(overlay, "GoodsTitle", string.Empty, 76f, Color.White, new Vector2(900f, 100f), new Vector2(0f, boardTop + 250f));
@@ -257,13 +258,14 @@ public static class Shoot2048Scene
         title.OutlineWidth = 5f;
         Text desc = Ui.Label(overlay, "GoodsDesc", string.Empty, 46f, Dialog2048Kit.TextSoft, new Vector2(900f, 70f), new Vector2(0f, boardTop + 160f), bold: false);
 
-        GameObject hammerLayer = Ui.Node(overlay, "GoodsHammerLayer", new Vector2(200f, 200f), new Vector2(-360f, boardTop + 200f));
+        GameObject hammerLayer = Ui.Node(overlay, "GoodsHammerLayer", new Vector2(200f, 200f), new Vector2(-400f, boardTop + 215f));
         Image hammer = Ui.Image(hammerLayer, "GoodsHammer", ShootArt.HAMMER, Color.White, new Vector2(170f, 170f));
         hammer.RaycastTarget = false;
         hammer.GameObject.Pivot = new Vector2(0.7f, 0.3f);
         hammerLayer.SetActive(false);
 
-        GameObject swapLayer = Ui.Node(overlay, "GoodsSwapLayer", new Vector2(200f, 200f), new Vector2(-360f, boardTop + 200f));
+        GameObject swapLayer = Ui.Node(overlay, "GoodsSwapLayer", new Vector2(200f, 200f), new Vector2(-400f, boardTop + 215f));
+        swapLayer.LocalScale = new Vector2(0.8f, 0.8f);
         Image b1 = Ui.Image(swapLayer, "Block1", DropArt.BLOCK, Color.FromRgb(0x29A7D2), new Vector2(90f, 90f), new Vector2(-55f, 55f));
         b1.RaycastTarget = false;
         Image b2 = Ui.Image(swapLayer, "Block2", DropArt.BLOCK, Color.FromRgb(0xE69538), new Vector2(90f, 90f), new Vector2(55f, -55f));

@@ -68,9 +68,11 @@ public static class ShootArt
         })
         { Border = new Vector4(28, 28, 28, 28) });
 
+        // Full at the keeper's end (the top), thinning toward the cell the absorbed block came from.
         SpriteLibrary.Register(new SpriteDef(TAIL_STRIP, 32, 128, new[]
         {
-            Shape.RoundedRect(new Rect(2, 0, 28, 128), 14, Color.White),
+            Shape.RoundedRect(new Rect(2, 0, 28, 128), 14, Paint.Linear(Color.White, new Color(1f, 1f, 1f, 0.35f), new Vector2(0, 40), new Vector2(0, 128))),
+            Shape.RoundedRect(new Rect(10, 6, 8, 60), 4, new Color(1f, 1f, 1f, 0.45f)),
         })
         { Border = new Vector4(0, 16, 0, 16) });
 

@@ -96,6 +96,8 @@ public sealed class ShootGoodsSceneTests : IDisposable
         Start(1000);
         Host.Tap(GOODS + "BtnHammer");
         Assert.Equal(GoodsType.KNOCK, C.currentGoods);
+        Assert.Contains("Use Hammer", Host.DrawnTexts());
+        Assert.Contains("Tap a block to remove", Host.DrawnTexts());
 
         // While the hammer waits for its block, no aim and no shot.
         C.OnChangeCol(3);

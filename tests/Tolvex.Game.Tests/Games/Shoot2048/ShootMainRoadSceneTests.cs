@@ -91,9 +91,7 @@ public sealed class ShootMainRoadSceneTests : IDisposable
         var kept = C.board.Pieces.Where(p => p.row >= 3).Select(p => (p.row, p.col, p.power)).ToHashSet();
         coins = UserData.coinAmount;
 
-        // Until its give-up button shows, that hidden button takes every tap on the dialog (see the report);
-        // the player pays once it has appeared.
-        Host.StepSeconds(4.2f);
+        Host.StepSeconds(0.6f);
         Host.Tap("Canvas/DialogLayer/ReviveDialog/Dialog/BtnUseCoin");
         Assert.Equal(coins - 50, UserData.coinAmount);
         Assert.All(C.board.Pieces, p => Assert.True(p.row >= 3));
