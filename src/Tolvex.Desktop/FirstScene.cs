@@ -50,6 +50,7 @@ internal sealed class FirstScene
         AudioOutput.Current = audio;
 
         FontSet? found = AwaitFonts(fonts);
+        timeline.Mark("fonts");
         TextSystem? text = found?.Regular != null ? new TextSystem(found) : null;
         if (text != null)
         {
@@ -58,7 +59,7 @@ internal sealed class FirstScene
         }
 
         prefs.GetAwaiter().GetResult();
-        timeline.Mark("fonts and prefs");
+        timeline.Mark("prefs");
 
         // The window's framebuffer normally has the size asked for; the host corrects it on the first frame if not.
         PixelRect box = Letterbox.Fit(windowSize.Width, windowSize.Height);
