@@ -1,6 +1,6 @@
-using System.Diagnostics;
 using BenchmarkDotNet.Attributes;
 using Tolvex.Engine.Storage;
+using Tolvex.Tools.Reliability;
 
 namespace Tolvex.Bench;
 
@@ -15,42 +15,20 @@ namespace Tolvex.Bench;
 public class LockedPrefsBench
 {
     private string folder = string.Empty;
-    private Process? holder;
+    private SqliteLockHolder? holder;
     private int coins;
 
     [GlobalSetup]
     public void Setup()
     {
         folder = BenchStore.OpenFilled();
-
-        var start = new ProcessStartInfo("sqlite3", Path.Combine(folder, SqlitePreferenceBackend.FILE_NAME))
-        {
-            RedirectStandardInput = true,
-            RedirectStandardOutput = true,
-            UseShellExecute = false,
-        };
-        holder = Process.Start(start) ?? throw new InvalidOperationException("sqlite3 did not start");
-        holder.StandardInput.WriteLine("BEGIN EXCLUSIVE;");
-        holder.StandardInput.WriteLine("INSERT INTO prefs(key, type, value) VALUES('holder', 'int', 1) ON CONFLICT(key) DO NOTHING;");
-        holder.StandardInput.WriteLine("SELECT 'locked';");
-        holder.StandardInput.Flush();
-        if (holder.StandardOutput.ReadLine() != "locked")
-        {
-            throw new InvalidOperationException("sqlite3 did not take the lock");
-        }
+        holder = SqliteLockHolder.Take(Path.Combine(folder, SqlitePreferenceBackend.FILE_NAME));
     }
 
     [GlobalCleanup]
     public void Cleanup()
     {
-        if (holder != null)
-        {
-            holder.StandardInput.WriteLine("COMMIT;");
-            holder.StandardInput.Close();
-            holder.WaitForExit(5000);
-            holder.Dispose();
-        }
-
+        holder?.Dispose();
         BenchStore.Close(folder);
     }
 

@@ -8,7 +8,9 @@ using Tolvex.Engine.Hosting;
 using Tolvex.Engine.Rendering;
 using Tolvex.Engine.Rendering.Raster;
 using Tolvex.Engine.Scenes;
+using Tolvex.Engine.Storage;
 using Tolvex.Game;
+using Tolvex.Game.Shell.Localisation;
 
 namespace Tolvex.Desktop;
 
@@ -61,6 +63,9 @@ internal sealed class FirstScene
         prefs.GetAwaiter().GetResult();
         timeline.Mark("prefs");
 
+        // The CJK face of the stored language starts loading now, long before a label needs it.
+        found?.CjkFor(LanguageConfig.FontLanguageOf(Prefs.GetString(LanguageManager.PREF_KEY_LAN, LanguageManager.DEFAULT_LAN_KEY)));
+
         // The window's framebuffer normally has the size asked for; the host corrects it on the first frame if not.
         PixelRect box = Letterbox.Fit(windowSize.Width, windowSize.Height);
         Screen.SetSize(box.Width, box.Height);
@@ -104,7 +109,8 @@ internal sealed class FirstScene
         {
             if (SceneManager.IsRegistered(requested))
             {
-                return requested;
+                // A game scene still goes through the loading scene's start-up first.
+                return GameBoot.FirstSceneFor(requested);
             }
 
             Log.Error($"{Program.ENV_SCENE}='{requested}' is not a registered scene; opening the first scene.");

@@ -21,7 +21,6 @@ public static class GameBoot
     // Scenes whose controllers are still to come: each loads the saved data and fits its canvas.
     private static readonly string[] placeholderScenes =
     {
-        SceneController.GAME_SHOOT_2048,
     };
 
     /// <summary>Scenes registered as stand-ins; the menus treat their games as not built yet.</summary>
@@ -61,6 +60,7 @@ public static class GameBoot
         SceneManager.Register(Games.Brimla.BrimlaScene.SCENE_NAME, Games.Brimla.BrimlaScene.Build);
         SceneManager.Register(Games.Brimla.GameColorMenu.SCENE_NAME, Games.Brimla.GameColorMenu.Build);
         SceneManager.Register(SceneController.GAME_MERGED, Games.Merged.MergedScene.Build);
+        SceneManager.Register(SceneController.GAME_SHOOT_2048, Games.Shoot2048.Shoot2048Scene.Build);
         foreach (string scene in placeholderScenes)
         {
             SceneManager.Register(scene, PlaceholderScene.Build);

@@ -233,4 +233,41 @@ public sealed class UserDataTests : IDisposable
         Assert.Equal(0, UserData.GetLevelRating(5));
         Assert.Equal("4,3,9,3", Prefs.GetString(UserData.KEY_LEVEL_RATING));
     }
+
+    [Theory]
+    [InlineData(-5, 0)]
+    [InlineData(int.MinValue, 0)]
+    [InlineData(0, 0)]
+    [InlineData(int.MaxValue, int.MaxValue)]
+    public void ABalanceBelowZeroReadsAsZero(int stored, int read)
+    {
+        Prefs.SetInt(UserData.KEY_COIN, stored);
+        UserData.InitUserData();
+        Assert.Equal(read, UserData.coinAmount);
+
+        // Credits near the top stop there instead of wrapping negative.
+        UserData.AddCoin(10);
+        Assert.Equal(Math.Min((long)read + 10, int.MaxValue), UserData.coinAmount);
+    }
+
+    [Fact]
+    public void TheLaunchCountStopsAtItsTop()
+    {
+        Prefs.SetInt(UserData.KEY_APP_OPEN_TIME, int.MaxValue);
+        UserData.OnGameOpen();
+        Assert.Equal(int.MaxValue, UserData.GetGameOpenTime());
+    }
+
+    [Fact]
+    public void OnlyDistinctDaysFromOneToTodayCountAsLoginDays()
+    {
+        int today = game.Today;
+        Prefs.SetString(UserData.KEY_LOGIN_DAYS, string.Join(",", new[] { -3, 0, today - 2, today - 2, today + 5, today - 1 }));
+        UserData.InitUserData();
+
+        Assert.Equal(new[] { today - 2, today - 1 }, UserData.loginDays);
+        Assert.Equal(2, UserData.GetTotalLoginDays());
+        Assert.True(UserData.LoginToday());
+        Assert.Equal(string.Join(",", new[] { today - 2, today - 1, today }), Prefs.GetString(UserData.KEY_LOGIN_DAYS));
+    }
 }

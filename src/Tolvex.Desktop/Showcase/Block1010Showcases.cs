@@ -54,11 +54,11 @@ internal static class Block1010Showcases
         Vector2 from = shape.GameObject.Position;
         c.OnTouchBegan(from);
         yield return new WaitForSeconds(0.2f);
-        Vector2 target = c.gridBgLayer!.TransformPoint(Utils1010.GetBlockPos(6, 1)) - shape.GetBlockPosOfSelected(shape.GetShapeInfo().coordsList[0]) - new Vector2(0f, Shape1010Sc.LIFT_ABOVE_TOUCH);
+        Vector2 target = c.TouchPointFor(shape, new Coords(6, 1));
         Vector2 at = from;
         for (int i = 1; i <= 10; i++)
         {
-            Vector2 next = Vector2.Lerp(from, target + new Vector2(14f, -9f), i / 10f);
+            Vector2 next = Vector2.Lerp(from, target + new Vector2(44f, -46f), i / 10f);
             c.OnTouchMoved(next, next - at, next - from);
             at = next;
             yield return null;
@@ -93,7 +93,7 @@ internal static class Block1010Showcases
         Vector2 from = bar.GameObject.Position;
         c.OnTouchBegan(from);
         yield return new WaitForSeconds(0.2f);
-        Vector2 target = c.gridBgLayer!.TransformPoint(Utils1010.GetBlockPos(4, 6)) - bar.GetBlockPosOfSelected(bar.GetShapeInfo().coordsList[0]) - new Vector2(0f, Shape1010Sc.LIFT_ABOVE_TOUCH);
+        Vector2 target = c.TouchPointFor(bar, new Coords(4, 6));
         c.OnTouchMoved(target, target - from, target - from);
         yield return null;
         c.OnTouchEnded(Vector2.Zero);
@@ -121,6 +121,16 @@ internal static class Block1010Showcases
         yield return Enter(full, "0,19,3,1,1304,1,2,9,4", 3480, 1, _ => { });
         yield return new WaitUntil(() => GameObject.FindByName(DialogKnockSc.OBJECT_NAME) != null);
         yield return new WaitForSeconds(0.8f);
+    }
+
+    /// <summary>A knock paid with coins: the hammer in mid-swing over the shape it turns into a single block.</summary>
+    [Showcase("block-hammer")]
+    private static IEnumerator Hammer()
+    {
+        yield return Knock();
+        GameObject.FindByName(DialogKnockSc.OBJECT_NAME)?.GetComponent<DialogKnockSc>()?.OnClickUseStar();
+        yield return new WaitForSeconds(2.05f);
+        Time.TimeScale = 0f;
     }
 
     /// <summary>The quest list with two groups collected, one ready to collect and the rest under way.</summary>
@@ -166,6 +176,7 @@ internal static class Block1010Showcases
     {
         Data1010Utils.InitUserData();
         Data1010Utils.UnlockShape(Utils1010.GUIDE_SHAPE_ID);
+        Data1010Utils.SetBestScore(score + 1510);
         var cells = new List<int>();
         for (int i = 0; i < rowsTopFirst.Length; i++)
         {

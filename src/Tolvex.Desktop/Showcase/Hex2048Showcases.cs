@@ -65,6 +65,17 @@ internal static class Hex2048Showcases
         yield return new WaitUntil(() => GameObject.FindByName("Explosion") != null);
     }
 
+    /// <summary>The 2048 tile just made, shaking on its spinning colour wheel before it blows.</summary>
+    [Showcase("hex-2048-face")]
+    private static IEnumerator Face()
+    {
+        GameHex2048Controller c = null!;
+        yield return Enter("3,4,10,3,8,10,4,5,2,4,7,3,2,5,4,2,7,5,1,4,1,0,5,2", "0,1,10", 9800, ctl => c = ctl);
+        yield return DropAt(c, 3, 6);
+        yield return new WaitUntil(() => c.TileViews.Values.Any(v => v.dicePower >= UtilsHex.POWER_2048));
+        yield return new WaitForSeconds(0.3f);
+    }
+
     /// <summary>A board with no room for the offered pair: the revive offer with its countdown.</summary>
     [Showcase("hex-revive")]
     private static IEnumerator Revive()
@@ -89,6 +100,40 @@ internal static class Hex2048Showcases
         close?.OnClick.Invoke();
         yield return new WaitUntil(() => d!.canClick);
         yield return new WaitForSeconds(0.8f);
+    }
+
+    /// <summary>The knock open over a mid-game board: the panel, its hint, and the hammer swinging at a tile.</summary>
+    [Showcase("hex-knock")]
+    private static IEnumerator Knock()
+    {
+        GameHex2048Controller c = null!;
+        yield return Enter(MID_BOARD, "0,1,3", 1460, ctl => c = ctl);
+        c.OnClickGoodsKnock();
+        yield return new WaitForSeconds(0.8f);
+        c.OnGoodsTouchOn(new Game.Shell.Widgets.Coords(5, 4));
+        yield return new WaitForSeconds(0.1f);
+    }
+
+    /// <summary>The swap open with one tile picked.</summary>
+    [Showcase("hex-swap")]
+    private static IEnumerator Swap()
+    {
+        GameHex2048Controller c = null!;
+        yield return Enter(MID_BOARD, "0,1,3", 1460, ctl => c = ctl);
+        c.OnClickGoodsSwap();
+        yield return new WaitForSeconds(0.6f);
+        c.OnGoodsTouchOn(new Game.Shell.Widgets.Coords(4, 9));
+    }
+
+    /// <summary>The end of the tutorial: its dialog with the shining Play button.</summary>
+    [Showcase("hex-tutorial-done")]
+    private static IEnumerator TutorialDone()
+    {
+        SceneController.GotoGameHex2048(true);
+        GameHex2048Controller? c = null;
+        yield return new WaitUntil(() => (c = Controller()) != null && c.guideMode);
+        c!.OnGuideComplete();
+        yield return new WaitForSeconds(1.2f);
     }
 
     private static string FullBoard()

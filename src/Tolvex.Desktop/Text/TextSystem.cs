@@ -5,6 +5,8 @@ using Tolvex.Engine.Core;
 using Tolvex.Engine.Rendering;
 using Color = Tolvex.Engine.Core.Color;
 
+using Tolvex.Game.Shell.Localisation;
+
 namespace Tolvex.Desktop.Text;
 
 /// <summary>
@@ -23,11 +25,12 @@ internal sealed class TextSystem : ITextMeasurer, IDisposable
 
     private readonly FontFace regular;
     private readonly FontFace? bold;
-    private readonly Task<FontFace?> cjkTask;
+    private readonly FontSet? fonts;
     private readonly HashSet<string> scannedRegular = new(StringComparer.Ordinal);
     private readonly HashSet<string> scannedBold = new(StringComparer.Ordinal);
     private FontFace? cjk;
     private bool cjkResolved;
+    private string cjkLanguage = FontSet.DEFAULT_CJK_LANGUAGE;
 
     public TextSystem(FontSet? fonts)
     {
@@ -35,13 +38,12 @@ internal sealed class TextSystem : ITextMeasurer, IDisposable
         {
             regular = fonts.Regular;
             bold = fonts.Bold;
-            cjkTask = fonts.Cjk;
+            this.fonts = fonts;
         }
         else
         {
             Log.Warn("No TrueType face found; text uses the built-in bitmap font.");
             regular = FontFace.FromBuiltIn();
-            cjkTask = Task.FromResult<FontFace?>(null);
         }
     }
 
@@ -73,6 +75,7 @@ internal sealed class TextSystem : ITextMeasurer, IDisposable
     /// <summary>Registers the characters of this frame's texts and brings every atlas up to date (once a frame).</summary>
     public void PrepareFrame(DrawList list)
     {
+        FollowLanguage();
         foreach (ref readonly DrawCommand c in list.Commands)
         {
             if (c.Kind != DrawKind.Text || c.Text == null)
@@ -184,9 +187,9 @@ internal sealed class TextSystem : ITextMeasurer, IDisposable
     {
         regular.Dispose();
         bold?.Dispose();
-        if (cjkTask.IsCompletedSuccessfully)
+        foreach (FontFace face in fonts?.LoadedCjkFaces() ?? Enumerable.Empty<FontFace>())
         {
-            cjkTask.Result?.Dispose();
+            face.Dispose();
         }
     }
 
@@ -281,22 +284,57 @@ internal sealed class TextSystem : ITextMeasurer, IDisposable
 
     private FontFace? Cjk()
     {
-        if (!cjkResolved)
+        if (!cjkResolved && fonts != null)
         {
             // Usually done long before: it loads while the window opens.
             cjkResolved = true;
-            try
-            {
-                cjk = cjkTask.GetAwaiter().GetResult();
-            }
-            catch (Exception e)
-            {
-                Log.Error($"Loading the CJK face failed: {e.Message}");
-                cjk = null;
-            }
+            cjkLanguage = LanguageConfig.FontLanguageOf(LanguageManager.ActiveCode);
+            cjk = Await(fonts.CjkFor(cjkLanguage));
         }
 
         return cjk;
+    }
+
+    /// <summary>
+    /// Draws CJK text with the face of the interface language. A face not loaded yet is waited for without
+    /// holding the frame: the face in use draws until it is ready.
+    /// </summary>
+    private void FollowLanguage()
+    {
+        string wanted = LanguageConfig.FontLanguageOf(LanguageManager.ActiveCode);
+        if (fonts == null || wanted == cjkLanguage)
+        {
+            return;
+        }
+
+        Task<FontFace?> next = fonts.CjkFor(wanted);
+        if (!next.IsCompleted)
+        {
+            return;
+        }
+
+        cjkLanguage = wanted;
+        FontFace? face = Await(next);
+        if (face != null)
+        {
+            cjk = face;
+            cjkResolved = true;
+            scannedRegular.Clear();
+            scannedBold.Clear();
+        }
+    }
+
+    private static FontFace? Await(Task<FontFace?> face)
+    {
+        try
+        {
+            return face.GetAwaiter().GetResult();
+        }
+        catch (Exception e)
+        {
+            Log.Error($"Loading a CJK face failed: {e.Message}");
+            return null;
+        }
     }
 
     /// <summary>Draws other faces at the primary face's em size so mixed scripts match in size.</summary>

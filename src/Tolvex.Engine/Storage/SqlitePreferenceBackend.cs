@@ -258,8 +258,15 @@ public sealed class SqlitePreferenceBackend : IPreferenceBackend
     /// <summary>Commits what is still pending (waiting a little for a busy file), then closes the file.</summary>
     public void Dispose()
     {
-        int left = PendingCount;
-        if (left > 0 && !WaitCommitted(CLOSE_PATIENCE))
+        lock (gate)
+        {
+            if (disposed)
+            {
+                return;
+            }
+        }
+
+        if (PendingCount > 0 && !WaitCommitted(CLOSE_PATIENCE))
         {
             lock (gate)
             {

@@ -145,13 +145,36 @@ public sealed class CoinItem : Component
         return item;
     }
 
-    /// <summary>Writes the balance, less the coins still flying in, as a plain decimal number.</summary>
+    /// <summary>Writes the balance, less the coins still flying in: a plain number, or shortened once large.</summary>
     public void RefreshCoinCount()
     {
         if (coinAmountText != null)
         {
-            coinAmountText.Value = ShownBalance.ToString(CultureInfo.InvariantCulture);
+            coinAmountText.Value = FormatBalance(ShownBalance);
         }
+    }
+
+    /// <summary>
+    /// A balance as the counter shows it: up to 99999 in full, then in thousands, millions or billions
+    /// with one decimal (12.3K, 4.5M), cut rather than rounded so the counter never shows more than there is.
+    /// </summary>
+    public static string FormatBalance(long balance)
+    {
+        if (balance < 100_000)
+        {
+            return Math.Max(0L, balance).ToString(CultureInfo.InvariantCulture);
+        }
+
+        (long unit, string suffix) = balance switch
+        {
+            >= 1_000_000_000 => (1_000_000_000L, "B"),
+            >= 1_000_000 => (1_000_000L, "M"),
+            _ => (1_000L, "K"),
+        };
+        long tenths = balance / (unit / 10);
+        string whole = (tenths / 10).ToString(CultureInfo.InvariantCulture);
+        long fraction = tenths % 10;
+        return (fraction == 0 ? whole : whole + "." + fraction.ToString(CultureInfo.InvariantCulture)) + suffix;
     }
 
     /// <summary>Restarts the burst and punches the coin, unless a burst began less than a second ago.</summary>

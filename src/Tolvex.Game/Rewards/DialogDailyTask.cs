@@ -286,7 +286,9 @@ public sealed class DialogDailyTask : Component
     {
         if (balanceText != null)
         {
-            balanceText.Value = UserData.coinAmount.ToString("N0", CultureInfo.InvariantCulture);
+            // Large balances shortened as on the coin counter, so they never overflow the label.
+            long balance = CoinItem.ShownBalance;
+            balanceText.Value = balance < 100_000 ? balance.ToString("N0", CultureInfo.InvariantCulture) : CoinItem.FormatBalance(balance);
         }
     }
 

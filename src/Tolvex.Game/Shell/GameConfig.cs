@@ -1,5 +1,6 @@
 using Tolvex.Engine.Core;
 using Tolvex.Game.Games.Block1010;
+using Tolvex.Game.Games.Brimla;
 using Tolvex.Game.Games.Drop2048;
 using Tolvex.Game.Games.Hex2048;
 using Tolvex.Game.Games.Shoot2048;
@@ -84,7 +85,10 @@ public static class GameConfig
                 DataShootUtils.InitUserData();
                 break;
 
-            // Brimla's store loads with its own game; GAME_LIST does not name it.
+            // GAME_LIST does not name Brimla; its own scenes load its store.
+            case GAME_BRIMLA:
+                DataWaterUtils.InitUserData();
+                break;
             default:
                 // The merge game keeps no store here; an unknown id is simply not a game with saved data.
                 break;

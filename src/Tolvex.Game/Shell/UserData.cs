@@ -75,11 +75,30 @@ public static class UserData
         musicEnable = Prefs.GetInt(KEY_MUSIC, 1) != 0;
         vibrateEnable = Prefs.GetInt(KEY_VIBRATE, 1) != 0;
         coinAmount = Prefs.GetInt(KEY_COIN, GameConfig.DEFAULT_COIN_AMOUNT);
+        if (coinAmount < 0)
+        {
+            Log.Warn($"Preference '{KEY_COIN}' holds {coinAmount}; a balance cannot be below 0, read as 0.");
+            coinAmount = 0;
+        }
 
         // An entry that does not parse is skipped here and so drops out at the next rewrite of the list,
         // which only happens on a new day; until then the stored text is left as it was.
-        loginDays = StoredLists.ParseIntList(KEY_LOGIN_DAYS, Prefs.GetString(KEY_LOGIN_DAYS, string.Empty));
+        loginDays = LoginDaysOf(StoredLists.ParseIntList(KEY_LOGIN_DAYS, Prefs.GetString(KEY_LOGIN_DAYS, string.Empty)));
         dataInited = true;
+    }
+
+    /// <summary>The days that can be login days: each day once, from day 1 to today, in the order recorded.</summary>
+    private static List<int> LoginDaysOf(List<int> stored)
+    {
+        int today = Utils.CurrentDayNumber();
+        var seen = new HashSet<int>();
+        List<int> days = stored.Where(d => d >= 1 && d <= today && seen.Add(d)).ToList();
+        if (days.Count != stored.Count)
+        {
+            Log.Warn($"Preference '{KEY_LOGIN_DAYS}': {stored.Count - days.Count} entries are repeated, below 1 or after today; they do not count.");
+        }
+
+        return days;
     }
 
     /// <summary>Credits coins and returns the new balance.</summary>
@@ -148,8 +167,12 @@ public static class UserData
 
     public static int GetTotalLoginDays() => loginDays.Count;
 
-    /// <summary>Counts a launch; the first menu visit of a process calls it.</summary>
-    public static void OnGameOpen() => Prefs.SetInt(KEY_APP_OPEN_TIME, GetGameOpenTime() + 1);
+    /// <summary>Counts a launch; the first menu visit of a process calls it. The count stops at its top instead of wrapping.</summary>
+    public static void OnGameOpen()
+    {
+        int count = GetGameOpenTime();
+        Prefs.SetInt(KEY_APP_OPEN_TIME, count == int.MaxValue ? count : count + 1);
+    }
 
     public static int GetGameOpenTime() => Prefs.GetInt(KEY_APP_OPEN_TIME, 0);
 

@@ -59,8 +59,8 @@ public static class Block1010Art
             Color c = Color.FromRgb(BLOCK_COLORS[i]);
             SpriteLibrary.Register(new SpriteDef(GhostSprite(i), 128, 128, new[]
             {
-                Shape.RoundedRect(new Rect(4, 4, 120, 120), 22, Color.Lerp(c, Color.White, 0.45f)),
-                Shape.RoundedRect(new Rect(4, 4, 120, 120), 22, Color.White) with { Stroke = 6f },
+                Shape.RoundedRect(new Rect(4, 4, 120, 120), 22, Color.Lerp(c, Color.White, 0.7f)),
+                Shape.RoundedRect(new Rect(4, 4, 120, 120), 22, Color.Lerp(c, Color.White, 0.2f)) with { Stroke = 10f },
             }));
         }
 

@@ -7,6 +7,7 @@ using Tolvex.Engine.UI;
 using Tolvex.Game.Services;
 using Tolvex.Game.Shell;
 using Tolvex.Game.Shell.Audio;
+using Tolvex.Game.Shell.Localisation;
 using Tolvex.Game.Shell.Ui;
 
 namespace Tolvex.Game.Games.Block1010;
@@ -18,8 +19,11 @@ internal static class Block1010Kit
 
     public static string Number(int n) => n.ToString(CultureInfo.InvariantCulture);
 
-    /// <summary>A button with a caption and, optionally, an icon to its left; the caption is named "Text".</summary>
-    public static Button CaptionButton(GameObject parent, string name, string caption, Color color, Vector2 size, Vector2 position, Action onClick, string? icon = null, float fontSize = 56f)
+    /// <summary>
+    /// A button with a caption and, optionally, an icon to its left; the caption is named "Text" and, given a
+    /// locale key, follows the interface language.
+    /// </summary>
+    public static Button CaptionButton(GameObject parent, string name, string caption, Color color, Vector2 size, Vector2 position, Action onClick, string? icon = null, float fontSize = 56f, string? localeKey = null)
     {
         Button button = Ui.Button(parent, name, string.Empty, color, size, position, onClick);
         float textX = 0f;
@@ -36,6 +40,11 @@ internal static class Block1010Kit
         label.OutlineWidth = 3f;
         label.BestFit = true;
         label.MinFontSize = 28f;
+        if (localeKey != null)
+        {
+            label.GameObject.AddComponent<LanguageChangeListner>().key = localeKey;
+        }
+
         return button;
     }
 

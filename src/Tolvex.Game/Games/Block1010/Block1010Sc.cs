@@ -90,7 +90,7 @@ public sealed class Block1010Sc : Component
             return;
         }
 
-        blockDarkImage.TweenFade(target, 0.1f).SetId(FADE_TWEEN_ID).SetTarget(blockDarkImage.GameObject);
+        blockDarkImage.TweenFade(target, 0.1f).SetId(FADE_TWEEN_ID);
     }
 
     public bool IsDarkened => blockDarkImage != null && blockDarkImage.Color.A > 0.5f;

@@ -90,7 +90,7 @@ public sealed class CrushEffectSc : Component
 
         if (aura != null)
         {
-            aura.Color = Color.White.WithAlpha(1f);
+            aura.Color = Color.Lerp(Block1010Art.BlockColor(color), Color.White, 0.55f).WithAlpha(1f);
             TweenSequence ring = Tween.Sequence().SetTarget(GameObject);
             ring.Append(aura.TweenFade(0f, 0.6f));
             ring.Join(aura.GameObject.TweenScale(3f, 0.6f).SetEase(Ease.OutExpo));

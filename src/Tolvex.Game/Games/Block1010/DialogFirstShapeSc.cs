@@ -3,6 +3,7 @@ using Tolvex.Engine.Core;
 using Tolvex.Engine.Scenes;
 using Tolvex.Engine.UI;
 using Tolvex.Game.Shell.Audio;
+using Tolvex.Game.Shell.Localisation;
 using Tolvex.Game.Shell.Ui;
 
 namespace Tolvex.Game.Games.Block1010;
@@ -31,7 +32,7 @@ public sealed class DialogFirstShapeSc : Component
         GameObject shapeBg = Ui.Node(panel, "ShapeBg", new Vector2(330f, 330f), new Vector2(0f, 90f));
         Text desc = Ui.Label(panel, "Desc", "Tap a shape with this mark to turn it.", 40f, Palette.InkSoft, new Vector2(760f, 110f), new Vector2(0f, -190f), bold: false);
         desc.BestFit = true;
-        Block1010Kit.CaptionButton(panel, "BtnCollect", "Collect", Palette.Green, new Vector2(480f, 150f), new Vector2(0f, -330f), dialog.OnClickCollect);
+        Block1010Kit.CaptionButton(panel, "BtnCollect", "Claim", Palette.Green, new Vector2(480f, 150f), new Vector2(0f, -330f), dialog.OnClickCollect, localeKey: LanKeys.BTN_CLAIM);
         DialogKit.AddShineStripes(panel.Find("BtnCollect")!);
 
         GameObject star = Ui.Node(panel, "ParticleStar", Vector2.Zero, new Vector2(0f, 90f));

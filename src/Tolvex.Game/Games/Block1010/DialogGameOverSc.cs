@@ -6,6 +6,7 @@ using Tolvex.Engine.UI;
 using Tolvex.Game.Rewards;
 using Tolvex.Game.Shell;
 using Tolvex.Game.Shell.Audio;
+using Tolvex.Game.Shell.Localisation;
 using Tolvex.Game.Shell.Ui;
 
 namespace Tolvex.Game.Games.Block1010;
@@ -47,15 +48,15 @@ public sealed class DialogGameOverSc : Component
         sc.bestIcon = Ui.Image(panel, "BestIcon", Block1010Art.ICON_CROWN, Color.White, new Vector2(70f, 70f), new Vector2(-150f, 172f)).GameObject;
         sc.newBestIcon = Ui.Image(panel, "NewBestIcon", Block1010Art.ICON_CROWN, Palette.Pink, new Vector2(90f, 90f), new Vector2(-150f, 172f)).GameObject;
         sc.coinItem = CoinItem.Create(panel, new Vector2(0f, 40f));
-        sc.soundBtn = Switch(panel, "BtnSound", new Vector2(-260f, -130f), "Sound", sc.OnClickSound);
-        sc.musicBtn = Switch(panel, "BtnMusic", new Vector2(0f, -130f), "Music", sc.OnClickMusic);
+        sc.soundBtn = Switch(panel, "BtnSound", new Vector2(-260f, -130f), "Sound", LanKeys.LABEL_SOUND, sc.OnClickSound);
+        sc.musicBtn = Switch(panel, "BtnMusic", new Vector2(0f, -130f), "Music", LanKeys.LABEL_MUSIC, sc.OnClickMusic);
         sc.questBtn = Block1010Kit.CaptionButton(panel, "BtnQuest", string.Empty, Palette.Orange, new Vector2(200f, 150f), new Vector2(260f, -130f), sc.OnClickQuest, Block1010Art.ICON_QUEST).GameObject;
         Image corner = Ui.Image(sc.questBtn, "Corner", ArtNames.CIRCLE, Palette.Pink, new Vector2(60f, 60f), new Vector2(80f, 60f));
         corner.RaycastTarget = false;
         Ui.Label(sc.questBtn, "Count", string.Empty, 34f, Color.White, new Vector2(60f, 60f), new Vector2(80f, 60f));
-        Block1010Kit.CaptionButton(panel, "BtnDaily", "Tasks", Palette.Blue, new Vector2(300f, 130f), new Vector2(-170f, -300f), sc.OnClickDailyTask);
-        Block1010Kit.CaptionButton(panel, "BtnRestart", "Restart", Palette.Green, new Vector2(300f, 130f), new Vector2(170f, -300f), sc.OnClickRestart);
-        Block1010Kit.CaptionButton(panel, "BtnHome", "Home", Palette.Purple, new Vector2(300f, 120f), new Vector2(0f, -440f), sc.OnClickHome, Block1010Art.ICON_HOME);
+        Block1010Kit.CaptionButton(panel, "BtnDaily", "Daily Tasks", Palette.Blue, new Vector2(300f, 130f), new Vector2(-170f, -300f), sc.OnClickDailyTask, localeKey: LanKeys.LABEL_DAILY_TASKS);
+        Block1010Kit.CaptionButton(panel, "BtnRestart", "Restart", Palette.Green, new Vector2(300f, 130f), new Vector2(170f, -300f), sc.OnClickRestart, localeKey: LanKeys.BTN_RESTART);
+        Block1010Kit.CaptionButton(panel, "BtnHome", "Home", Palette.Purple, new Vector2(300f, 120f), new Vector2(0f, -440f), sc.OnClickHome, Block1010Art.ICON_HOME, localeKey: LanKeys.BTN_HOME);
         return sc;
     }
 
@@ -163,9 +164,9 @@ public sealed class DialogGameOverSc : Component
         }
     }
 
-    private static GameObject Switch(GameObject parent, string name, Vector2 at, string caption, Action onClick)
+    private static GameObject Switch(GameObject parent, string name, Vector2 at, string caption, string key, Action onClick)
     {
-        Button b = Block1010Kit.CaptionButton(parent, name, caption, Palette.Purple, new Vector2(220f, 130f), at, onClick, fontSize: 40f);
+        Button b = Block1010Kit.CaptionButton(parent, name, caption, Palette.Purple, new Vector2(220f, 130f), at, onClick, fontSize: 40f, localeKey: key);
         Image off = Ui.Image(b.GameObject, "Disable", ArtNames.PILL, Palette.Shade, new Vector2(200f, 16f), new Vector2(0f, 6f));
         off.RaycastTarget = false;
         off.GameObject.LocalRotation = -20f;

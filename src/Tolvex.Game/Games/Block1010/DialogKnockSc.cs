@@ -9,6 +9,7 @@ using Tolvex.Game.Services;
 using Tolvex.Game.Services.Analytics;
 using Tolvex.Game.Shell;
 using Tolvex.Game.Shell.Audio;
+using Tolvex.Game.Shell.Localisation;
 using Tolvex.Game.Shell.Ui;
 
 namespace Tolvex.Game.Games.Block1010;
@@ -58,7 +59,7 @@ public sealed class DialogKnockSc : Component, IRewardedCallback
 
         Button coins = Block1010Kit.CaptionButton(panel, "BtnUseStar", string.Empty, Palette.Orange, new Vector2(360f, 150f), new Vector2(-195f, -330f), () => dialog?.OnClickUseStar(), ArtNames.COIN);
         Text price = coins.GameObject.Find("Text")!.GetComponent<Text>()!;
-        Button video = Block1010Kit.CaptionButton(panel, "BtnWatch", "Free", Palette.Green, new Vector2(360f, 150f), new Vector2(195f, -330f), () => dialog?.OnWatchAd(), Block1010Art.ICON_VIDEO);
+        Button video = Block1010Kit.CaptionButton(panel, "BtnWatch", "Free", Palette.Green, new Vector2(360f, 150f), new Vector2(195f, -330f), () => dialog?.OnWatchAd(), Block1010Art.ICON_VIDEO, localeKey: LanKeys.BTN_FREE);
         DialogKit.AddShineStripes(video.GameObject);
 
         MessageDialog banner = MessageDialog.Create(frame.Root, new Vector2(0f, -600f));

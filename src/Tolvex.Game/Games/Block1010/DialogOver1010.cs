@@ -9,6 +9,7 @@ using Tolvex.Game.Rewards;
 using Tolvex.Game.Services;
 using Tolvex.Game.Shell;
 using Tolvex.Game.Shell.Audio;
+using Tolvex.Game.Shell.Localisation;
 using Tolvex.Game.Shell.Ui;
 
 namespace Tolvex.Game.Games.Block1010;
@@ -75,14 +76,14 @@ public sealed class DialogOver1010 : Component, IRewardedCallback
         Image coin = Ui.Image(reward, "CoinIcon", ArtNames.COIN, Color.White, new Vector2(130f, 130f), new Vector2(-90f, 110f));
         coin.RaycastTarget = false;
         Text add = Block1010Kit.Heading(reward, "CoinAddText", "+0", 84f, Palette.Gold, new Vector2(420f, 120f), new Vector2(110f, 110f));
-        Block1010Kit.CaptionButton(reward, "BtnDefault", "Collect", Palette.Blue, new Vector2(360f, 150f), new Vector2(-195f, -90f), dialog.OnClickDefaultBonus);
+        Block1010Kit.CaptionButton(reward, "BtnDefault", "Claim", Palette.Blue, new Vector2(360f, 150f), new Vector2(-195f, -90f), dialog.OnClickDefaultBonus, localeKey: LanKeys.BTN_CLAIM);
         Button watch = Block1010Kit.CaptionButton(reward, "BtnWatch", "\u00d73", Palette.Green, new Vector2(360f, 150f), new Vector2(195f, -90f), dialog.OnClickWatch, Block1010Art.ICON_VIDEO);
         DialogKit.AddShineStripes(watch.GameObject);
 
         GameObject buttons = Ui.Node(panel, "ButtonSection", new Vector2(860f, 200f), new Vector2(0f, -380f));
         buttons.AddComponent<CanvasGroup>();
-        Block1010Kit.CaptionButton(buttons, "BtnRestart", "Restart", Palette.Orange, new Vector2(380f, 150f), new Vector2(-200f, 0f), dialog.OnClickRestart);
-        Block1010Kit.CaptionButton(buttons, "BtnHome", "Home", Palette.Purple, new Vector2(380f, 150f), new Vector2(200f, 0f), dialog.OnClickHome, Block1010Art.ICON_HOME);
+        Block1010Kit.CaptionButton(buttons, "BtnRestart", "Restart", Palette.Orange, new Vector2(380f, 150f), new Vector2(-200f, 0f), dialog.OnClickRestart, localeKey: LanKeys.BTN_RESTART);
+        Block1010Kit.CaptionButton(buttons, "BtnHome", "Home", Palette.Purple, new Vector2(380f, 150f), new Vector2(200f, 0f), dialog.OnClickHome, Block1010Art.ICON_HOME, localeKey: LanKeys.BTN_HOME);
 
         dialog.dialogTransform = panel;
         dialog.scoreText = score;

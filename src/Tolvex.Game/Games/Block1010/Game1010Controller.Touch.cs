@@ -109,6 +109,16 @@ public sealed partial class Game1010Controller
         SaveBoardAndShape();
     }
 
+    /// <summary>
+    /// Where a finger holds <paramref name="shape"/>, once lifted, for its first block to lie on
+    /// <paramref name="cell"/>: the lifted shape is centred on the finger and 350 units above it.
+    /// </summary>
+    public Vector2 TouchPointFor(Shape1010Sc shape, Coords cell)
+    {
+        Vector2 onBoard = gridBgLayer?.TransformPoint(Utils1010.GetBlockPos(cell)) ?? Utils1010.GetBlockPos(cell);
+        return onBoard - shape.GetBlockPosOfSelected(shape.GetShapeInfo().coordsList[0]) - new Vector2(0f, Shape1010Sc.LIFT_ABOVE_TOUCH);
+    }
+
     public Vector2 Convert2ShapePosition(Vector2 screenPos) => shapeLayer?.InverseTransformPoint(screenPos) ?? screenPos;
 
     /// <summary>Where the held shape would land; false unless every block lands on an empty cell (in the tutorial: on its targets).</summary>

@@ -8,6 +8,7 @@ using Tolvex.Engine.UI;
 using Tolvex.Game.Services;
 using Tolvex.Game.Shell;
 using Tolvex.Game.Shell.Audio;
+using Tolvex.Game.Shell.Localisation;
 using Tolvex.Game.Shell.Ui;
 
 namespace Tolvex.Game.Games.Block1010;
@@ -68,7 +69,7 @@ public sealed class Quest1010Item : Component, IRewardedCallback
         bar.FillMethod = Engine.Rendering.FillMethod.Horizontal;
         Text progress = Ui.Label(track.GameObject, "ProgressText", string.Empty, 34f, Palette.Ink, new Vector2(380f, 50f));
 
-        Button collect = Block1010Kit.CaptionButton(go, "BtnCollect", "Collect", Palette.Green, new Vector2(300f, 120f), new Vector2(330f, -50f), item.OnCollect, fontSize: 48f);
+        Button collect = Block1010Kit.CaptionButton(go, "BtnCollect", "Claim", Palette.Green, new Vector2(300f, 120f), new Vector2(330f, -50f), item.OnCollect, fontSize: 48f, localeKey: LanKeys.BTN_CLAIM);
         DialogKit.AddShineStripes(collect.GameObject);
         Button watch = Block1010Kit.CaptionButton(go, "BtnWatch", string.Empty, Palette.Orange, new Vector2(300f, 120f), new Vector2(330f, -50f), item.OnWatch, Block1010Art.ICON_VIDEO, 48f);
         DialogKit.AddShineStripes(watch.GameObject);

@@ -66,7 +66,8 @@ public sealed class Shape1010Sc : Component
         rotate.RaycastTarget = false;
         rotate.GameObject.LocalScale = Vector2.Zero;
 
-        Image hammerImage = Ui.Image(go, "Hammer", Block1010Art.HAMMER, Color.White, new Vector2(120f, 120f));
+        // In a corner, so the shape itself stays free to be turned or dragged.
+        Image hammerImage = Ui.Image(go, "Hammer", Block1010Art.HAMMER, Color.White, new Vector2(104f, 104f), new Vector2(112f, 112f));
         hammerImage.RaycastTarget = true;
         Button hammerButton = hammerImage.GameObject.AddComponent<Button>();
         hammerButton.TargetGraphic = hammerImage;

@@ -7,6 +7,7 @@ using Tolvex.Engine.UI;
 using Tolvex.Game.Games.Rings;
 using Tolvex.Game.Rewards;
 using Tolvex.Game.Shell;
+using Tolvex.Game.Shell.Localisation;
 using Tolvex.Game.Shell.Ui;
 
 namespace Tolvex.Game.Games.Brimla;
@@ -73,22 +74,22 @@ public static class BrimlaScene
         Image sun = Ui.Image(dayNight.GameObject, "IconDay", WaterArt.ICON_SUN, Color.White, new Vector2(70f, 70f), new Vector2(0f, 6f));
         sun.RaycastTarget = false;
         Button solution = IconButton(top, "BtnSolution", WaterArt.ICON_BULB, new Vector2(300f, -140f));
-        Text levelText = Ui.Label(top, "TextLevel", "Level 1", 76f, Color.Black, new Vector2(560f, 110f), new Vector2(0f, -10f));
+        Text levelText = Ui.Label(top, "TextLevel", "Level 1", 76f, Color.Black, new Vector2(400f, 110f), new Vector2(0f, -10f));
         levelText.WordWrap = false;
+        levelText.BestFit = true;
+        levelText.MinFontSize = 44f;
         CoinItem coins = CoinItem.Create(top, new Vector2(360f, 0f), c.OnClickCoinItem);
         OnlineGift gift = OnlineGift.Create(top, new Vector2(440f, -150f), c.OnClickOnlineGift);
         gift.GameObject.LocalScale = new Vector2(0.8f, 0.8f);
 
         GameObject bottom = Anchored(root, "BottomSection", new Vector2(0.5f, 0f), new Vector2(0f, 300f));
-        Button restart = GoodsButton(bottom, "BtnRestart", RingArt.ICON_RESTART, RestartColor, new Vector2(-330f, 0f), "Restart");
-        Button undo = GoodsButton(bottom, "BtnUndo", RingArt.ICON_UNDO, UndoColor, new Vector2(-110f, 0f), "Undo");
+        Button restart = GoodsButton(bottom, "BtnRestart", RingArt.ICON_RESTART, RestartColor, new Vector2(-240f, 0f), "Restart", LanKeys.BTN_RESTART);
+        Button undo = GoodsButton(bottom, "BtnUndo", RingArt.ICON_UNDO, UndoColor, new Vector2(0f, 0f), "Undo", LanKeys.BTN_UNDO);
         PriceTag(undo.GameObject, UtilsWater.UNDO_PRICE);
         GameObject addEffect = new("AddEffect", undo.GameObject);
         addEffect.SetActive(false);
-        ParticleBurst undoBurst = addEffect.AddComponent<ParticleBurst>();
-        undoBurst.Sprite = RingArt.SPARKLE;
-        addEffect.AddComponent<FireworkBurst>().burst = undoBurst;
-        Button addTube = GoodsButton(bottom, "BtnAddTube", WaterArt.ICON_TUBE, TubeColor, new Vector2(110f, 0f), "Tube");
+        TubeTemplate.AddSparkles(addEffect, 14, 500f, 0.8f);
+        Button addTube = GoodsButton(bottom, "BtnAddTube", WaterArt.ICON_TUBE, TubeColor, new Vector2(240f, 0f), "Tube", null);
         GameObject adSec = Ui.Node(addTube.GameObject, "AdSec", new Vector2(100f, 70f), new Vector2(72f, 74f));
         Image badge = Ui.Image(adSec, "AmountText", RingArt.BADGE, Palette.Pink, new Vector2(92f, 62f));
         badge.RaycastTarget = false;
@@ -100,7 +101,7 @@ public static class BrimlaScene
         Image adIcon = Ui.Image(adSec, "AdIcon", RingArt.ICON_VIDEO, Color.White, new Vector2(76f, 57f));
         adIcon.RaycastTarget = false;
         adIcon.GameObject.SetActive(false);
-        Button skip = GoodsButton(bottom, "BtnSkip", RingArt.ICON_SKIP, Palette.Orange, new Vector2(330f, 0f), "Skip");
+        Button skip = GoodsButton(bottom, "BtnSkip", RingArt.ICON_SKIP, Palette.Orange, new Vector2(0f, 220f), "Skip", LanKeys.BTN_SKIP);
         skip.GameObject.SetActive(false);
 
         Image cursor = Ui.Image(root, "GuideCursor", RingArt.HAND, Color.White.WithAlpha(0f), new Vector2(124f, 155f));
@@ -157,17 +158,7 @@ public static class BrimlaScene
         {
             GameObject fx = Ui.Node(layer, "Effect" + i, Vector2.Zero, new Vector2(i == 1 ? -280f : 280f, 560f));
             fx.SetActive(false);
-            ParticleBurst burst = fx.AddComponent<ParticleBurst>();
-            burst.Sprite = RingArt.SPARKLE;
-            burst.Count = 36;
-            burst.MinSpeed = 320f;
-            burst.MaxSpeed = 900f;
-            burst.MinLifetime = 0.7f;
-            burst.MaxLifetime = 1.3f;
-            burst.Gravity = -700f;
-            burst.StartSize = 46f;
-            burst.EndSize = 6f;
-            fx.AddComponent<FireworkBurst>().burst = burst;
+            TubeTemplate.AddSparkles(fx, 36, 900f, 1.3f);
         }
 
         GameObject header = Ui.Node(layer, "Header", new Vector2(820f, 260f), new Vector2(0f, 700f));
@@ -178,6 +169,7 @@ public static class BrimlaScene
         title.OutlineWidth = 5f;
         title.BestFit = true;
         title.MinFontSize = 40f;
+        Localise(title, LanKeys.LABEL_LEVEL_COMPLETE);
         Image drop = Ui.Image(header, "Drop", WaterArt.DROP, Color.FromRgb(0x61B2E4), new Vector2(120f, 120f), new Vector2(0f, 150f));
         drop.RaycastTarget = false;
 
@@ -194,6 +186,7 @@ public static class BrimlaScene
         GameObject buttons = Ui.Node(layer, "BtnSection", new Vector2(600f, 200f), new Vector2(0f, -690f));
         buttons.AddComponent<CanvasGroup>();
         next = Ui.Button(buttons, "BtnNext", "Next", Palette.Green, new Vector2(520f, 170f), Vector2.Zero, static () => { }, 72f);
+        Localise(next.GameObject.Find("Text")?.GetComponent<Text>(), LanKeys.BTN_NEXT);
         DialogKit.AddShineStripes(next.GameObject);
         layer.SetActive(false);
         return layer;
@@ -215,7 +208,7 @@ public static class BrimlaScene
         return button;
     }
 
-    private static Button GoodsButton(GameObject parent, string name, string icon, Color color, Vector2 position, string caption)
+    private static Button GoodsButton(GameObject parent, string name, string icon, Color color, Vector2 position, string caption, string? key)
     {
         Button button = Ui.Button(parent, name, string.Empty, color, new Vector2(190f, 180f), position, static () => { });
         button.GameObject.AddComponent<CanvasGroup>();
@@ -225,7 +218,18 @@ public static class BrimlaScene
         Text label = Ui.Label(button.GameObject, "Label", caption, 34f, Color.White, new Vector2(180f, 46f), new Vector2(0f, -52f));
         label.OutlineColor = new Color(0f, 0f, 0f, 0.3f);
         label.OutlineWidth = 3f;
+        label.BestFit = true;
+        label.MinFontSize = 22f;
+        Localise(label, key);
         return button;
+    }
+
+    private static void Localise(Text? text, string? key)
+    {
+        if (text != null && key != null)
+        {
+            text.GameObject.AddComponent<LanguageChangeListner>().key = key;
+        }
     }
 
     private static void PriceTag(GameObject button, int price)

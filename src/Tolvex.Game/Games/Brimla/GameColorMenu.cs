@@ -7,6 +7,7 @@ using Tolvex.Game.Rewards;
 using Tolvex.Game.Services;
 using Tolvex.Game.Shell;
 using Tolvex.Game.Shell.Audio;
+using Tolvex.Game.Shell.Localisation;
 using Tolvex.Game.Shell.Menu;
 using Tolvex.Game.Shell.Ui;
 
@@ -62,7 +63,7 @@ public sealed class GameColorMenu : MenuController
         MenuKit.RoundButton(root, "BtnLevelMenu", MenuArt.BTN_LEVELS, new Vector2(-390f, bottom), menu.OnClickLevelMenu, 124f);
         Button play = Shell.Ui.Ui.Button(root, "BtnPlay", string.Empty, Palette.Green, new Vector2(520f, 150f), new Vector2(0f, bottom), menu.OnPlayPellix);
         MenuKit.Picture(play.GameObject, "Icon", MenuArt.BTN_PLAY, new Vector2(96f, 103f), new Vector2(-175f, 6f));
-        MenuKit.Caption(play.GameObject, "Text", "Play", 64f, new Vector2(300f, 74f), new Vector2(40f, 26f));
+        MenuKit.Localise(MenuKit.Caption(play.GameObject, "Text", "Play", 64f, new Vector2(300f, 74f), new Vector2(40f, 26f)), LanKeys.BTN_PLAY);
         menu.playLevelText = MenuKit.Caption(play.GameObject, "Level", string.Empty, 38f, new Vector2(300f, 46f), new Vector2(40f, -30f));
         DialogKit.AddShineStripes(play.GameObject);
         MenuKit.RoundButton(root, "BtnLocation", MenuArt.BTN_LOCATE, new Vector2(390f, bottom), menu.OnClickLocation, 124f);

@@ -199,7 +199,8 @@ public sealed partial class GameWaterController : Component, IGameCallback, IRew
         }
 
         levelInfo = WaterLevelConfig.GetLevelStr(level);
-        int extra = DataWaterUtils.GetExtraBottle(levelInfo.level);
+        // The grid lays out sixteen tubes at most, however many extra tubes were stored.
+        int extra = Math.Min(DataWaterUtils.GetExtraBottle(levelInfo.level), WaterLevelConfig.MAX_TUBES - levelInfo.bottleCount);
         if (extra > 0)
         {
             levelInfo.bottleCount += extra;

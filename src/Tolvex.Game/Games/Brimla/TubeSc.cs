@@ -47,6 +47,9 @@ public sealed class TubeSc : Component
     public GameObject? completeParticleDark;
     public GameObject? completeParticleWhite;
 
+    /// <summary>The shadow under the standing tube; a tube in the air casts none.</summary>
+    public GameObject? foot;
+
     public bool isMoving;
     public int capacity;
     public int bottleIndex;
@@ -279,6 +282,7 @@ public sealed class TubeSc : Component
     {
         SetTouchEnable(false);
         isMoving = true;
+        foot?.SetActive(false);
         GameObject.SetAsLastSibling();
         WaterSc? run = target.PrepareTopWater(GetTopColor());
         run?.AppendFillingTube(this, height);
@@ -490,6 +494,8 @@ public sealed class TubeSc : Component
         go.TweenRotate(a0, WaterConfig.POURING_PREPARE_DURING).SetId(id);
         yield return new WaitForSeconds(WaterConfig.POURING_PREPARE_DURING);
 
+        // The first step's tweens end this frame too; they must not land after the second step's start.
+        Tween.Kill(id, complete: true);
         float d = WaterConfig.GetPouringDuring(h);
         float a1 = WaterConfig.GetStartPouringAngle(bottleThemeId, m - h, direction);
         go.TweenRotate(a1, d).SetEase(Ease.Linear).SetId(id);
@@ -524,7 +530,9 @@ public sealed class TubeSc : Component
         yield return new WaitForSeconds(WaterConfig.POURING_BACK_DURING);
 
         pourRoutine = null;
+        Tween.Kill(id);
         isMoving = false;
+        foot?.SetActive(true);
         go.LocalRotation = 0f;
         go.Pivot = new Vector2(0.5f, 0.5f);
         go.LocalPosition = home;

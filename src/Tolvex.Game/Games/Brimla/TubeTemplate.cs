@@ -26,6 +26,8 @@ public static class TubeTemplate
         hit.Color = Color.Clear;
         hit.RaycastTarget = true;
 
+        Image foot = Ui.Image(root, "Foot", WaterArt.TubeSprite(1) + "_foot", Color.White, new Vector2(WaterConfig.TUBE_WIDTH, 40f), new Vector2(0f, -266f));
+        foot.RaycastTarget = false;
         Image shadow = Layer(root, "BottleShadow");
         Image line = Ui.Image(root, "FillingLine", null, Color.White, new Vector2(7f, 600f));
         line.RaycastTarget = false;
@@ -41,6 +43,7 @@ public static class TubeTemplate
 
         TubeSc tube = root.AddComponent<TubeSc>();
         tube.bottleShadow = shadow;
+        tube.foot = foot.GameObject;
         tube.fillingLine = line;
         tube.waterLayer = water;
         tube.bottle = outline;
@@ -68,6 +71,23 @@ public static class TubeTemplate
         return run;
     }
 
+    /// <summary>A sparkle burst, played each time its object is switched on; faster and longer for bigger moments.</summary>
+    internal static ParticleBurst AddSparkles(GameObject go, int count, float maxSpeed, float maxLifetime)
+    {
+        ParticleBurst burst = go.AddComponent<ParticleBurst>();
+        burst.Sprite = RingArt.SPARKLE;
+        burst.Count = count;
+        burst.MinSpeed = maxSpeed * 0.4f;
+        burst.MaxSpeed = maxSpeed;
+        burst.MinLifetime = maxLifetime * 0.55f;
+        burst.MaxLifetime = maxLifetime;
+        burst.Gravity = -800f;
+        burst.StartSize = 42f;
+        burst.EndSize = 6f;
+        go.AddComponent<FireworkBurst>().burst = burst;
+        return burst;
+    }
+
     // A full-size picture of the tube, stretched with it.
     private static Image Layer(GameObject root, string name)
     {
@@ -81,19 +101,9 @@ public static class TubeTemplate
     {
         var go = new GameObject(name, root) { AnchoredPosition = new Vector2(0f, 230f) };
         go.SetActive(false);
-        ParticleBurst burst = go.AddComponent<ParticleBurst>();
-        burst.Sprite = RingArt.SPARKLE;
-        burst.Count = 20;
-        burst.MinSpeed = 240f;
-        burst.MaxSpeed = 560f;
-        burst.MinLifetime = 0.45f;
-        burst.MaxLifetime = 0.85f;
-        burst.Gravity = -900f;
-        burst.StartSize = 40f;
-        burst.EndSize = 6f;
+        ParticleBurst burst = AddSparkles(go, 20, 560f, 0.85f);
         burst.EmitRadius = 30f;
         burst.StartColor = tint;
-        go.AddComponent<FireworkBurst>().burst = burst;
         return go;
     }
 }

@@ -90,9 +90,14 @@ public static class WaterArt
         // The glass behind the water: a faint body with a soft shadow at its foot.
         SpriteLibrary.Register(new SpriteDef(name + "_outer", (int)W, (int)H, new[]
         {
-            Shape.Ellipse(Rect.FromMinMax(S(-hw - 4f, -252f), S(hw + 4f, -274f)), new Color(0f, 0f, 0f, 0.22f)) with { Softness = 6f },
             Shape.Polygon(outer, Paint.Linear(new Color(1f, 1f, 1f, 0.34f), new Color(0.85f, 0.93f, 1f, 0.18f), S(-hw, 0f), S(hw, 0f))),
             Shape.Polygon(Outline(0f), new Color(0.9f, 0.95f, 1f, 0.12f)),
+        }));
+
+        // The shadow at the tube's foot, drawn only while it stands.
+        SpriteLibrary.Register(new SpriteDef(name + "_foot", (int)W, 40, new[]
+        {
+            Shape.Ellipse(new Rect(8f, 8f, W - 16f, 22f), new Color(0f, 0f, 0f, 0.22f)) with { Softness = 6f },
         }));
 
         // Light on the glass in front of the water: a long stripe left, a short one right, a glint on the rim.

@@ -2,7 +2,6 @@ using System.Collections;
 using System.Numerics;
 using Tolvex.Engine.Core;
 using Tolvex.Engine.Scenes;
-using Tolvex.Engine.Storage;
 using Tolvex.Engine.Timing;
 using Tolvex.Engine.Tweening;
 using Tolvex.Engine.UI;
@@ -20,7 +19,6 @@ public sealed class DialogGuideDone2048 : Component
 {
     public const string OBJECT_NAME = "GuideDoneDialog";
     public const float PANEL_HEIGHT = 760f;
-    public const string SHOOT_GUIDE_KEY = "KEY_GUIDE_DONE_";
 
     public static readonly Vector2 PANEL_SIZE = new(880f, PANEL_HEIGHT);
     public static readonly Vector2 REST = new(0f, 80f);
@@ -71,8 +69,7 @@ public sealed class DialogGuideDone2048 : Component
                 SceneController.GotoGameDrop2048(false);
                 break;
             case GameConfig.GAME_SHOOT_2048:
-                // The Shoot store has no setter for its tutorial flag yet; this is its key.
-                Prefs.SetInt(SHOOT_GUIDE_KEY + DataShootUtils.GAME_NAME, 1);
+                DataShootUtils.SetGuideComplete(true);
                 SceneController.GotoGameShoot2048(false);
                 break;
             default:

@@ -37,6 +37,7 @@ public sealed class DialogNextBuff2048 : Component, IRewardedCallback
         DialogFrame frame = Dialog2048Kit.Frame(dialogLayer, OBJECT_NAME, PANEL_SIZE, "Next Block", () => dialog?.OnClickClose(), out MessageDialog message);
         GameObject panel = frame.Panel.GameObject;
         dialog = frame.Root.AddComponent<DialogNextBuff2048>();
+        Drop2048Texts.Localize(frame.Title, Drop2048Texts.LABEL_NEXT_BLOCK);
 
         // The picture: the hidden next block turning into a shown one.
         Image frameImage = Ui.Image(panel, "Unknown", DropArt.FRAME, Color.White, new Vector2(170f, 170f), new Vector2(-170f, 170f));
@@ -49,8 +50,7 @@ public sealed class DialogNextBuff2048 : Component, IRewardedCallback
         NumberDrop sample = NumberDrop.Create(shown);
         sample.InitBlock(5, 0, 0, BlockStatus.ON_BOARD);
 
-        Text desc = Ui.Label(panel, "Desc", "See the coming block for 20 minutes,\nin both column games!", 44f, Dialog2048Kit.TextSoft, new Vector2(780f, 130f), new Vector2(0f, -40f), bold: false);
-        desc.BestFit = true;
+        Drop2048Texts.Localize(Ui.Label(panel, "Desc", "See the coming block for 20 minutes, in both column games!", 44f, Dialog2048Kit.TextSoft, new Vector2(740f, 130f), new Vector2(0f, -40f), bold: false), Drop2048Texts.LABEL_NEXT_DESC);
 
         Button coin = Dialog2048Kit.PriceButton(panel, "BtnUseCoin", Palette.Orange, new Vector2(360f, 170f), new Vector2(-200f, -270f), () => dialog.OnClickUseCoin(), out Text price);
         Button watch = Dialog2048Kit.WatchButton(panel, "BtnWatch", new Vector2(360f, 170f), new Vector2(200f, -270f), () => dialog.OnClickWatch(), out Text free);

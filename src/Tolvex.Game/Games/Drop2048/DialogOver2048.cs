@@ -59,8 +59,6 @@ public sealed class DialogOver2048 : Component, IRewardedCallback
     // Whether this game raised the record: the host knows, the dialog cannot tell a tie from a record.
     private bool newRecord;
 
-    // Coins already credited whose flying coin has not landed; the counter shows the balance less these.
-    private int coinsInFlight;
     private bool paid;
 
     public static DialogOver2048 Create(GameObject dialogLayer)
@@ -69,16 +67,17 @@ public sealed class DialogOver2048 : Component, IRewardedCallback
         DialogFrame frame = Dialog2048Kit.Frame(dialogLayer, OBJECT_NAME, PANEL_SIZE, "Game Over", null, out MessageDialog message);
         GameObject panel = frame.Panel.GameObject;
         dialog = frame.Root.AddComponent<DialogOver2048>();
+        Drop2048Texts.Localize(frame.Title, Drop2048Texts.LABEL_GAME_OVER);
 
         GameObject score = Ui.Node(panel, "ScoreSection", new Vector2(800f, 260f), new Vector2(0f, 440f));
-        Ui.Label(score, "Caption", "Score", 48f, Dialog2048Kit.TextSoft, new Vector2(400f, 60f), new Vector2(0f, 80f));
+        Drop2048Texts.Localize(Ui.Label(score, "Caption", "Score", 48f, Dialog2048Kit.TextSoft, new Vector2(400f, 60f), new Vector2(0f, 80f)), Drop2048Texts.LABEL_SCORE);
         Text scoreText = Ui.Label(score, "ScoreText", "0", 140f, Color.White, new Vector2(760f, 160f), new Vector2(0f, -20f));
         scoreText.OutlineColor = new Color(0f, 0f, 0f, 0.3f);
         scoreText.OutlineWidth = 6f;
         Image badge = Ui.Image(score, "NewBest", ArtNames.PILL, Palette.Pink, new Vector2(260f, 80f), new Vector2(270f, 90f));
         badge.GameObject.LocalRotation = -10f;
         Text badgeText = Ui.Label(badge.GameObject, "Text", "NEW BEST", 40f, Color.White, new Vector2(240f, 60f), new Vector2(0f, 2f));
-        badgeText.BestFit = true;
+        Drop2048Texts.Localize(badgeText, Drop2048Texts.LABEL_NEW_BEST).WordWrap = false;
         badge.GameObject.SetActive(false);
 
         GameObject best = Ui.Node(panel, "BestSection", new Vector2(500f, 80f), new Vector2(0f, 245f));
@@ -91,7 +90,7 @@ public sealed class DialogOver2048 : Component, IRewardedCallback
         bestText.BestFit = true;
 
         GameObject blocks = Ui.Node(panel, "BestBlocks", new Vector2(800f, 260f), new Vector2(0f, 20f));
-        Ui.Label(blocks, "Caption", "Your best blocks", 40f, Dialog2048Kit.TextSoft, new Vector2(600f, 56f), new Vector2(0f, 110f), bold: false);
+        Drop2048Texts.Localize(Ui.Label(blocks, "Caption", "Your best blocks", 40f, Dialog2048Kit.TextSoft, new Vector2(600f, 56f), new Vector2(0f, 110f), bold: false), Drop2048Texts.LABEL_BEST_BLOCKS);
         GameObject container = Ui.Node(blocks, "Container", new Vector2(800f, 200f), new Vector2(0f, -20f));
         blocks.SetActive(false);
 
@@ -265,9 +264,6 @@ public sealed class DialogOver2048 : Component, IRewardedCallback
 
     public void ShowMessage(string text) => messageDialog?.ShowMessage(text);
 
-    /// <summary>Coins credited whose flying coin has not landed yet.</summary>
-    public int CoinsInFlight => coinsInFlight;
-
     protected override void Start()
     {
         canClick = false;
@@ -388,9 +384,8 @@ public sealed class DialogOver2048 : Component, IRewardedCallback
         canClick = false;
         int amount = triple ? coinRewardOfGame * 3 : coinRewardOfGame;
 
-        // Credited now, so leaving the scene while the coins fly loses nothing.
+        // Credited now, so leaving the scene while the coins fly loses nothing; the coins only show it.
         UserData.AddCoin(amount);
-        coinsInFlight += amount;
         Vector2 start = coinIcon?.Position ?? GameObject.Position;
         List<int> parts = SplitCoins(amount);
         foreach (int part in parts)
@@ -421,20 +416,14 @@ public sealed class DialogOver2048 : Component, IRewardedCallback
     private void CoinMoveComplete(CoinCollectSc coin)
     {
         AudioManager.Instance?.PlayCoinGet();
-        coinsInFlight = Math.Max(0, coinsInFlight - coin.amountAdd);
+        coin.HideCoin();
         CoinItem? counter = GameObject.FindDescendant(CoinItem.OBJECT_NAME)?.GetComponent<CoinItem>();
         if (counter != null)
         {
             counter.RefreshCoinCount();
-            if (coinsInFlight > 0 && counter.coinAmountText != null)
-            {
-                counter.coinAmountText.Value = (UserData.coinAmount - coinsInFlight).ToString(CultureInfo.InvariantCulture);
-            }
-
             counter.ShowBurst();
         }
 
-        coin.HideCoin();
         coin.GameObject.Destroy(1f);
     }
 

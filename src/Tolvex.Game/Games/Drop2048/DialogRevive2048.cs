@@ -48,8 +48,9 @@ public sealed class DialogRevive2048 : Component, IRewardedCallback
         DialogFrame frame = Dialog2048Kit.Frame(dialogLayer, OBJECT_NAME, PANEL_SIZE, "Continue?", null, out MessageDialog message);
         GameObject panel = frame.Panel.GameObject;
         DialogRevive2048 dialog = frame.Root.AddComponent<DialogRevive2048>();
+        Drop2048Texts.Localize(frame.Title, Drop2048Texts.LABEL_CONTINUE);
 
-        Ui.Label(panel, "Desc", "The board is full!\nClear the top rows and play on.", 46f, Dialog2048Kit.TextSoft, new Vector2(780f, 130f), new Vector2(0f, 330f), bold: false);
+        Drop2048Texts.Localize(Ui.Label(panel, "Desc", "The board is full! Clear the top rows and play on.", 46f, Dialog2048Kit.TextSoft, new Vector2(720f, 130f), new Vector2(0f, 330f), bold: false), Drop2048Texts.LABEL_REVIVE_DESC);
 
         Image track = Ui.Image(panel, "Track", ArtNames.CIRCLE, new Color(0f, 0f, 0f, 0.3f), new Vector2(300f, 300f), new Vector2(0f, 90f));
         track.RaycastTarget = false;
@@ -70,6 +71,10 @@ public sealed class DialogRevive2048 : Component, IRewardedCallback
 
         Button giveUp = Ui.Button(panel, "BtnGiveUp", "No, thanks", new Color(1f, 1f, 1f, 0.16f), new Vector2(420f, 120f), new Vector2(0f, -400f), () => dialog.OnGiveUp(), 48f);
         CanvasGroup giveUpGroup = giveUp.GameObject.AddComponent<CanvasGroup>();
+        if (giveUp.GameObject.Find("Text")?.GetComponent<Text>() is { } giveUpText)
+        {
+            Drop2048Texts.Localize(giveUpText, Drop2048Texts.BTN_NO_THANKS);
+        }
 
         dialog.dialogTransform = panel;
         dialog.messageDialog = message;
@@ -105,8 +110,10 @@ public sealed class DialogRevive2048 : Component, IRewardedCallback
 
         if (btnGiveUp != null)
         {
+            // Hidden by scale, and closed to taps too: a node scaled to nothing still takes them here.
             btnGiveUp.GameObject.LocalScale = Vector2.Zero;
             btnGiveUp.Alpha = 0f;
+            btnGiveUp.BlocksRaycasts = false;
         }
     }
 
@@ -202,6 +209,7 @@ public sealed class DialogRevive2048 : Component, IRewardedCallback
             if (MathF.Ceiling(timeLeft) == GIVE_UP_AT && btnGiveUp != null)
             {
                 btnGiveUp.GameObject.LocalScale = Vector2.One;
+                btnGiveUp.BlocksRaycasts = true;
                 btnGiveUp.TweenAlpha(1f, 0.5f);
             }
         }

@@ -52,7 +52,7 @@ public sealed class DialogScoreBonus2048 : Component, IRewardedCallback
         GameObject content = Ui.Node(panel, "Content", new Vector2(260f, 260f), new Vector2(0f, 130f));
         content.LocalScale = new Vector2(1.35f, 1.35f);
         Text desc = Ui.Label(panel, "Desc", "A new top block! Take your reward.", 44f, Dialog2048Kit.TextSoft, new Vector2(780f, 70f), new Vector2(0f, -135f), bold: false);
-        desc.BestFit = true;
+        Drop2048Texts.Localize(desc, Drop2048Texts.LABEL_BONUS_DESC);
 
         Button free = Dialog2048Kit.PriceButton(panel, "BtnDefault", Palette.Blue, new Vector2(360f, 170f), new Vector2(-200f, -320f), () => dialog.OnClickDefault(), out Text freeAmount);
         Button watch = Dialog2048Kit.WatchButton(panel, "BtnWatch", new Vector2(360f, 170f), new Vector2(200f, -320f), () => dialog.OnClickWatch(), out Text watchAmount);

@@ -317,6 +317,29 @@ public sealed partial class Drop2048Controller : Component, IGameCallback
         return GameRandom.Range(1, 5);
     }
 
+    /// <summary>Replaces the resting blocks with (row, col, power) triples, for rule scripts and benchmarks.</summary>
+    public void LayBoard(IReadOnlyList<int> triples)
+    {
+        NumberDrop? falling = currentBlock is { IsDestroyed: false, blockStatus: BlockStatus.DROPPING } ? currentBlock : null;
+        foreach (NumberDrop view in views.Values)
+        {
+            view.GameObject.DestroyNow();
+        }
+
+        views.Clear();
+        int score = board.Score;
+        board.Clear();
+        board.Score = score;
+        for (int i = 0; i + 2 < triples.Count; i += 3)
+        {
+            AddView(board.Place(triples[i], triples[i + 1], triples[i + 2]));
+        }
+
+        currentBlock = falling;
+        CalculateNumberTargetPos();
+        UpdateRedLine();
+    }
+
     private void ClearBoard()
     {
         foreach (NumberDrop view in views.Values)

@@ -90,7 +90,7 @@ public static class Drop2048Scene
         touch.GameObject.AddComponent<TouchListener2048>().gameController = c;
 
         GameObject pointer = Ui.Node(root, "HandLayer", Vector2.Zero, BOARD_POS);
-        Image ring = Ui.Image(pointer, "ClickCircle", DropArt.FRAME, Color.White, new Vector2(150f, 150f));
+        Image ring = Ui.Image(pointer, "ClickCircle", DropArt.TAP_RING, Color.White, new Vector2(150f, 150f));
         ring.RaycastTarget = false;
         Image hand = Ui.Image(pointer, "HandCursor", RingArt.HAND, Color.White, new Vector2(150f, 188f));
         hand.RaycastTarget = false;
@@ -156,7 +156,7 @@ public static class Drop2048Scene
         // The next block: a "?" frame until the buff shows it.
         Image box = Ui.Image(goods, "NextBox", ArtNames.PILL, new Color(0f, 0f, 0f, 0.28f), new Vector2(420f, 124f), new Vector2(-300f, 0f));
         box.RaycastTarget = false;
-        Ui.Label(box.GameObject, "Caption", "Next", 34f, Dialog2048Kit.TextSoft, new Vector2(110f, 44f), new Vector2(-140f, 0f));
+        Drop2048Texts.Localize(Ui.Label(box.GameObject, "Caption", "Next", 34f, Dialog2048Kit.TextSoft, new Vector2(110f, 44f), new Vector2(-140f, 0f)), Drop2048Texts.LABEL_NEXT);
         GameObject effect = RewardKit.Glow(box.GameObject, "NextEffect", 200f, new Vector2(-40f, 0f), Palette.Gold.WithAlpha(0.6f));
         effect.SetActive(false);
         Image unknown = Ui.Image(box.GameObject, "NextUnknown", DropArt.FRAME, Color.White, new Vector2(96f, 96f), new Vector2(-40f, 0f));
@@ -164,16 +164,16 @@ public static class Drop2048Scene
         Ui.Label(unknown.GameObject, "Mark", "?", 64f, Color.White.WithAlpha(0.8f), new Vector2(90f, 90f), new Vector2(0f, 2f));
         GameObject container = Ui.Node(box.GameObject, "NextContainer", new Vector2(96f, 96f), new Vector2(-40f, 0f));
         Text time = Ui.Label(box.GameObject, "BuffTime", string.Empty, 40f, Palette.Gold, new Vector2(140f, 50f), new Vector2(110f, 0f));
-        Button show = Ui.Button(box.GameObject, "BtnShowNext", string.Empty, Palette.Green, new Vector2(170f, 92f), new Vector2(112f, 0f), c.OnClickShowNext);
-        Image eye = Ui.Image(show.GameObject, "Icon", RingArt.ICON_VIDEO, Color.White, new Vector2(64f, 48f), new Vector2(-38f, 6f));
+        Button show = Ui.Button(box.GameObject, "BtnShowNext", string.Empty, Palette.Green, new Vector2(190f, 92f), new Vector2(104f, 0f), c.OnClickShowNext);
+        Image eye = Ui.Image(show.GameObject, "Icon", RingArt.ICON_VIDEO, Color.White, new Vector2(52f, 40f), new Vector2(-50f, 6f));
         eye.RaycastTarget = false;
-        Ui.Label(show.GameObject, "Text", "Show", 32f, Color.White, new Vector2(90f, 50f), new Vector2(30f, 6f));
+        Drop2048Texts.Localize(Ui.Label(show.GameObject, "Text", "Show", 32f, Color.White, new Vector2(92f, 50f), new Vector2(36f, 6f)), Drop2048Texts.BTN_SHOW).WordWrap = false;
         DialogKit.AddShineStripes(show.GameObject);
 
         // The speed gauge.
         Image gauge = Ui.Image(goods, "SpeedBox", ArtNames.PILL, new Color(0f, 0f, 0f, 0.28f), new Vector2(380f, 124f), new Vector2(320f, 0f));
         gauge.RaycastTarget = false;
-        Ui.Label(gauge.GameObject, "Caption", "Speed", 32f, Dialog2048Kit.TextSoft, new Vector2(300f, 40f), new Vector2(0f, 28f));
+        Drop2048Texts.Localize(Ui.Label(gauge.GameObject, "Caption", "Speed", 32f, Dialog2048Kit.TextSoft, new Vector2(300f, 40f), new Vector2(0f, 28f)), Drop2048Texts.LABEL_SPEED);
         Image track = Ui.Image(gauge.GameObject, "Track", ArtNames.PILL, new Color(0f, 0f, 0f, 0.35f), new Vector2(300f, 30f), new Vector2(0f, -18f));
         track.RaycastTarget = false;
         Image fill = Ui.Image(gauge.GameObject, "SpeedBar", ArtNames.PILL, Palette.Orange, new Vector2(300f, 30f), new Vector2(0f, -18f));
@@ -201,6 +201,7 @@ public static class Drop2048Scene
         Text label = Ui.Label(pause, "TapToPlay", "Tap to play", 90f, Color.White, new Vector2(900f, 140f), BOARD_POS);
         label.OutlineColor = Ink.WithAlpha(0.7f);
         label.OutlineWidth = 7f;
+        Drop2048Texts.Localize(label, Drop2048Texts.LABEL_TAP_TO_PLAY).WordWrap = false;
         pause.SetActive(false);
 
         c.pauseLayer = pause;

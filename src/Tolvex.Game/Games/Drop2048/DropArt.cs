@@ -26,6 +26,7 @@ public static class DropArt
     public const string FRAME = "Drop/frame";
     public const string SPARK = "Drop/spark";
     public const string ARROW = "Drop/arrow";
+    public const string TAP_RING = "Drop/tap_ring";
 
     /// <summary>Face size of a board block; the pitch is 186.</summary>
     public const float FACE = 172f;
@@ -132,6 +133,12 @@ public static class DropArt
         {
             Shape.Circle(new Vector2(32, 32), 14, new Color(1f, 1f, 1f, 0.6f)) with { Softness = 10 },
             Shape.Polygon(spark, Color.White),
+        }));
+
+        SpriteLibrary.Register(new SpriteDef(TAP_RING, 128, 128, new[]
+        {
+            Shape.Ring(new Vector2(64, 64), 60, 50, new Color(1f, 1f, 1f, 0.35f)) with { Softness = 4 },
+            Shape.Ring(new Vector2(64, 64), 56, 50, Color.White),
         }));
 
         SpriteLibrary.Register(new SpriteDef(ARROW, 64, 64, new[]

@@ -11,6 +11,7 @@ using Tolvex.Game.Rewards;
 using Tolvex.Game.Services;
 using Tolvex.Game.Shell;
 using Tolvex.Game.Shell.Audio;
+using Tolvex.Game.Shell.Localisation;
 using Tolvex.Game.Shell.Ui;
 
 namespace Tolvex.Game.Games.Hex2048;
@@ -51,10 +52,8 @@ public sealed class DialogHexOver : Component, IRewardedCallback
     public long lastCoinCollectTime;
     public int coinCollectGap = 100;
 
-    private int coinsInFlight;
     private int coinsLanded;
     private int coinsSent;
-    private int amountInFlight;
     private bool rewardPaid;
 
     public static DialogHexOver Create(GameObject dialogLayer)
@@ -88,6 +87,7 @@ public sealed class DialogHexOver : Component, IRewardedCallback
         coin.RaycastTarget = false;
         Text add = RewardKit.RewardNumber(reward, "CoinAddText", 96f, new Vector2(420f, 130f), new Vector2(120f, 120f));
         Button claim = Ui.Button(reward, "BtnClaim", "Claim", Palette.Green, new Vector2(340f, 150f), new Vector2(-190f, -110f), () => dialog?.OnClickDefaultBonus());
+        Localise(claim.GameObject, LanKeys.BTN_CLAIM);
         Button watch = Ui.Button(reward, "BtnWatch", string.Empty, Palette.Orange, new Vector2(340f, 150f), new Vector2(190f, -110f), () => dialog?.OnClickWatch());
         RewardKit.VideoIcon(watch.GameObject, new Vector2(-70f, 6f));
         Text triple = Ui.Label(watch.GameObject, "Text", "\u00d73", 64f, Color.White, new Vector2(180f, 90f), new Vector2(60f, 6f));
@@ -97,7 +97,8 @@ public sealed class DialogHexOver : Component, IRewardedCallback
 
         GameObject buttons = Ui.Node(panel, "ButtonSection", new Vector2(800f, 200f), new Vector2(0f, -370f));
         buttons.AddComponent<CanvasGroup>();
-        Ui.Button(buttons, "BtnRestart", "Play again", Palette.Green, new Vector2(400f, 160f), new Vector2(-170f, 0f), () => dialog?.OnClickRestart(), 52f);
+        Button restart = Ui.Button(buttons, "BtnRestart", "Restart", Palette.Green, new Vector2(400f, 160f), new Vector2(-170f, 0f), () => dialog?.OnClickRestart(), 56f);
+        Localise(restart.GameObject, LanKeys.BTN_RESTART);
         Button home = Ui.Button(buttons, "BtnHome", string.Empty, Palette.Blue, new Vector2(200f, 160f), new Vector2(250f, 0f), () => dialog?.OnClickHome());
         Image homeIcon = Ui.Image(home.GameObject, "Icon", RingArt.ICON_HOME, Color.White, new Vector2(80f, 80f), new Vector2(0f, 6f));
         homeIcon.RaycastTarget = false;
@@ -242,7 +243,6 @@ public sealed class DialogHexOver : Component, IRewardedCallback
         canClick = false;
         int amount = triple ? coinRewardOfGame * 3 : coinRewardOfGame;
         UserData.AddCoin(amount);
-        amountInFlight = amount;
         Vector2 start = coinIcon != null ? GameObject.InverseTransformPoint(coinIcon.Position) : Vector2.Zero;
         int piece = amount >= 10 ? amount / 10 : 1;
         int left = amount;
@@ -257,7 +257,7 @@ public sealed class DialogHexOver : Component, IRewardedCallback
             CollectCoinAt(start, left);
         }
 
-        ShowCounterBalance();
+        Counter()?.RefreshCoinCount();
         if (coinsSent == 0)
         {
             StartCoroutine(ShowButtons(0f));
@@ -271,7 +271,6 @@ public sealed class DialogHexOver : Component, IRewardedCallback
         lastCoinCollectTime = planned > now ? planned : now;
         CoinCollectSc coin = CoinCollectSc.Create(GameObject, GameObject.TransformPoint(position), amount);
         coinsSent++;
-        coinsInFlight++;
         Vector2 target = CounterTarget();
         float wait = (Math.Max(planned - now, 0) / 1000f) + 0.1f;
         TweenSequence seq = Tween.Sequence().SetTarget(coin.GameObject);
@@ -284,12 +283,10 @@ public sealed class DialogHexOver : Component, IRewardedCallback
     public void CoinMoveComplete(CoinCollectSc coin)
     {
         AudioManager.Instance?.PlayCoinGet();
-        coinsInFlight--;
         coinsLanded++;
-        amountInFlight -= coin.amountAdd;
-        ShowCounterBalance();
-        Counter()?.ShowBurst();
         coin.HideCoin();
+        Counter()?.RefreshCoinCount();
+        Counter()?.ShowBurst();
         StartCoroutine(RemoveCoinObj(1f, coin));
         if (coinsLanded == coinsSent)
         {
@@ -418,13 +415,11 @@ public sealed class DialogHexOver : Component, IRewardedCallback
         return landing?.Position ?? new Vector2(0f, 800f);
     }
 
-    // The counter shows the balance less what is still in the air, so it grows as each coin lands.
-    private void ShowCounterBalance()
+    private static void Localise(GameObject button, string key)
     {
-        CoinItem? counter = Counter();
-        if (counter?.coinAmountText != null)
+        if (button.Find("Text") is { } caption)
         {
-            counter.coinAmountText.Value = (UserData.coinAmount - amountInFlight).ToString(CultureInfo.InvariantCulture);
+            caption.AddComponent<LanguageChangeListner>().key = key;
         }
     }
 

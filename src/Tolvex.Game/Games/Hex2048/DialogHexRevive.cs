@@ -12,6 +12,7 @@ using Tolvex.Game.Rewards;
 using Tolvex.Game.Services;
 using Tolvex.Game.Shell;
 using Tolvex.Game.Shell.Audio;
+using Tolvex.Game.Shell.Localisation;
 using Tolvex.Game.Shell.Ui;
 
 namespace Tolvex.Game.Games.Hex2048;
@@ -71,6 +72,7 @@ public sealed class DialogHexRevive : Component, IRewardedCallback
         Button video = Ui.Button(panel, "BtnReviveAd", string.Empty, Palette.Green, new Vector2(340f, 150f), new Vector2(190f, -170f), () => dialog?.OnClickReviveAd());
         RewardKit.VideoIcon(video.GameObject, new Vector2(-80f, 6f));
         Text free = Ui.Label(video.GameObject, "Text", "Free", 58f, Color.White, new Vector2(200f, 90f), new Vector2(50f, 6f));
+        free.GameObject.AddComponent<LanguageChangeListner>().key = LanKeys.BTN_FREE;
         free.OutlineColor = new Color(0f, 0f, 0f, 0.25f);
         free.OutlineWidth = 3f;
         DialogKit.AddShineStripes(video.GameObject);

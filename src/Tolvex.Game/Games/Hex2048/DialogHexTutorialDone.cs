@@ -7,6 +7,7 @@ using Tolvex.Engine.UI;
 using Tolvex.Game.Games.Rings;
 using Tolvex.Game.Shell;
 using Tolvex.Game.Shell.Audio;
+using Tolvex.Game.Shell.Localisation;
 using Tolvex.Game.Shell.Ui;
 
 namespace Tolvex.Game.Games.Hex2048;
@@ -30,11 +31,14 @@ public sealed class DialogHexTutorialDone : Component
         HexArt.EnsureRegistered();
         DialogHexTutorialDone? dialog = null;
         DialogFrame frame = DialogKit.Frame(dialogLayer, GameHex2048Controller.GUIDE_DONE_DIALOG_NAME, PANEL_SIZE, "Well done!", null);
+        frame.Title?.GameObject.AddComponent<LanguageChangeListner>().key = LanKeys.LABEL_WELL_DONE;
         GameObject panel = frame.Panel.GameObject;
         Image star = Ui.Image(panel, "Star", RingArt.ICON_BONUS, Color.White, new Vector2(200f, 200f), new Vector2(0f, 140f));
         star.RaycastTarget = false;
-        Ui.Label(panel, "Desc", "Merge three or more equal tiles. Reach 2048!", 46f, Palette.InkSoft, new Vector2(760f, 150f), new Vector2(0f, -60f), bold: false);
+        Text desc = Ui.Label(panel, "Desc", "You've got the hang of it. Now the real fun begins!", 46f, Palette.InkSoft, new Vector2(760f, 150f), new Vector2(0f, -60f), bold: false);
+        desc.GameObject.AddComponent<LanguageChangeListner>().key = LanKeys.LABEL_TUTORIAL_DONE_DESC;
         Button play = Ui.Button(panel, "BtnPlay", "Play", Palette.Green, new Vector2(520f, 160f), new Vector2(0f, -250f), () => dialog?.OnClickPlay(), 66f);
+        play.GameObject.Find("Text")?.AddComponent<LanguageChangeListner>().key = LanKeys.BTN_PLAY;
         DialogKit.AddShineStripes(play.GameObject);
         dialog = frame.Root.AddComponent<DialogHexTutorialDone>();
         dialog.dialogTransform = panel;

@@ -18,7 +18,10 @@ public sealed partial class GameHex2048Controller
 {
     public const string NO_MOVE = "No move...";
     public const string REVIVE_DIALOG_NAME = "ReviveDialog";
-    public const string GAME_OVER_DIALOG_NAME = "DialogGameOver";
+    public const string GAME_OVER_DIALOG_NAME = "HexOverDialog";
+
+    /// <summary>The block puzzle's game-over dialog, whose coin counter a coin refresh also updates when one is open here.</summary>
+    public const string BLOCK_GAME_OVER_NAME = "DialogGameOver";
 
     /// <summary>Revives left in this game.</summary>
     public int GetReviveTimeLeft() => UtilsHex.REVIVE_TIME - coinReviveTime - adReviveTime;
@@ -209,7 +212,7 @@ public sealed partial class GameHex2048Controller
     public void RefreshCoinAmount()
     {
         coinItem?.RefreshCoinCount();
-        dialogLayer?.Find(GAME_OVER_DIALOG_NAME)?.GetComponentInChildren<CoinItem>()?.RefreshCoinCount();
+        dialogLayer?.Find(BLOCK_GAME_OVER_NAME)?.GetComponentInChildren<CoinItem>()?.RefreshCoinCount();
     }
 
     public void RefreshDailyProgress()

@@ -6,6 +6,7 @@ using Tolvex.Engine.Scenes;
 using Tolvex.Engine.Timing;
 using Tolvex.Engine.Tweening;
 using Tolvex.Engine.UI;
+using Tolvex.Game.Games.Block1010;
 using Tolvex.Game.Rewards;
 using Tolvex.Game.Services;
 using Tolvex.Game.Services.Analytics;
@@ -357,6 +358,32 @@ public sealed partial class GameHex2048Controller : Component, IGameCallback, IR
         }
 
         return null;
+    }
+
+    public GameObject? GetBlockTrans(string name) => blockLayer?.Find(name);
+
+    public GameObject? GetBlockTrans(Coords c) => GetBlockTrans(GetGridName(c));
+
+    public HexBlockSc? GetBlockSc(Coords c) => GetBlockTrans(c)?.GetComponent<HexBlockSc>();
+
+    public HexBlockSc? GetBlockSc(int row, int col) => GetBlockSc(new Coords(row, col));
+
+    /// <summary>Every cell of the line carries a tile of its name.</summary>
+    public bool IsLineFilled(LineOfBoard line) => line.lineCoords.TrueForAll(c => GetBlockTrans(c) != null);
+
+    /// <summary>Some waiting tile already has a group as large as it needs.</summary>
+    public bool HasMergeOnPutBlock(IReadOnlyList<HexTile> waiting)
+    {
+        foreach (HexTile t in waiting)
+        {
+            var probe = new HexMergeResolver();
+            if (t.alive && probe.GroupSize(game.Board, t) >= t.mergeAmountNeed)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     public Vector2 Convert2ShapePosition(Vector2 canvasPos) => shapeLayer?.InverseTransformPoint(canvasPos) ?? canvasPos;

@@ -134,7 +134,7 @@ public static class GameHex2048Scene
         });
         OnlineGift gift = OnlineGift.Create(top, new Vector2(440f, -150f), c.OnClickOnlineGift);
 
-        Image crown = Ui.Image(top, "Crown", HexArt.CROWN, Color.White, new Vector2(64f, 48f), new Vector2(-70f, 22f));
+        Image crown = Ui.Image(top, "Crown", HexArt.CROWN, Color.White, new Vector2(64f, 48f), new Vector2(-118f, 22f));
         crown.RaycastTarget = false;
         Text best = Ui.Label(top, "TextBest", "0", 50f, Palette.Gold, new Vector2(240f, 70f), new Vector2(40f, 20f), TextAlignment.MiddleLeft);
         best.OutlineColor = Color.FromRgb(0x7A3E00);

@@ -47,6 +47,9 @@ public sealed class HexMergeResolver
     /// </summary>
     public static int CheckOrderKey(HexTile t) => (t.mergePriority * 2) + (t.centerOfShape ? 1 : 0);
 
+    /// <summary>A consistent comparison on <see cref="CheckOrderKey"/>: negative when <paramref name="a"/> is checked first; ties keep the list order in a stable sort.</summary>
+    public static int ComparePriority(HexTile a, HexTile b) => CheckOrderKey(b).CompareTo(CheckOrderKey(a));
+
     /// <summary>
     /// Resolves the round that starts with <paramref name="waiting"/> (in listed order) after
     /// <paramref name="firstDelay"/> seconds; returns the points it scored. The steps end with the round end.
@@ -158,15 +161,17 @@ public sealed class HexMergeResolver
         return ids;
     }
 
+    /// <summary>The size of the connected group of equal tiles around <paramref name="tile"/>.</summary>
+    public int GroupSize(HexBoard board, HexTile tile) => FindGroup(board, tile);
+
     // Stable insertion sort on the explicit key: the list holds two tiles at most in play.
     private void SortCheckList()
     {
         for (int i = 1; i < checkList.Count; i++)
         {
             HexTile t = checkList[i];
-            int key = CheckOrderKey(t);
             int j = i - 1;
-            while (j >= 0 && CheckOrderKey(checkList[j]) < key)
+            while (j >= 0 && ComparePriority(checkList[j], t) > 0)
             {
                 checkList[j + 1] = checkList[j];
                 j--;

@@ -6,6 +6,7 @@ using Tolvex.Engine.Timing;
 using Tolvex.Engine.UI;
 using Tolvex.Game.Shell;
 using Tolvex.Game.Shell.Audio;
+using Tolvex.Game.Shell.Localisation;
 using Tolvex.Game.Shell.Ui;
 
 namespace Tolvex.Game.Games.Merged;
@@ -42,6 +43,7 @@ public sealed class DialogGuideDoneMerged : Component
 
         Ui.Label(panel, "Desc", "Start your challenge now.", 50f, Palette.InkSoft, new Vector2(760f, 120f), new Vector2(0f, -60f), bold: false);
         Button play = Ui.Button(panel, "BtnPlay", "Play", Palette.Green, new Vector2(520f, 160f), new Vector2(0f, -250f), () => dialog?.OnClickPlay(), 66f);
+        MergedText.Localize(play.GameObject, LanKeys.BTN_PLAY);
         DialogKit.AddShineStripes(play.GameObject);
 
         dialog = frame.Root.AddComponent<DialogGuideDoneMerged>();

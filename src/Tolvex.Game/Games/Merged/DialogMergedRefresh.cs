@@ -6,17 +6,19 @@ using Tolvex.Engine.Scenes;
 using Tolvex.Engine.Timing;
 using Tolvex.Engine.Tweening;
 using Tolvex.Engine.UI;
+using Tolvex.Game.Games.Block1010;
 using Tolvex.Game.Rewards;
 using Tolvex.Game.Services;
 using Tolvex.Game.Shell;
 using Tolvex.Game.Shell.Audio;
+using Tolvex.Game.Shell.Localisation;
 using Tolvex.Game.Shell.Ui;
 
 namespace Tolvex.Game.Games.Merged;
 
 /// <summary>
-/// Swap the piece for coins or a video ("Refresh"), or the same offer at game over ("Revive"). No screen
-/// of the game opens it. It charges coins only when the controller can carry the refresh out at once.
+/// Swap the piece for coins or a video ("Refresh"), or the same offer at game over ("Revive"), with a
+/// block-puzzle piece as its picture. No screen of the game opens it. It charges coins only when the controller can carry the refresh out at once.
 /// </summary>
 public sealed class DialogMergedRefresh : Component, IRewardedCallback
 {
@@ -57,6 +59,7 @@ public sealed class DialogMergedRefresh : Component, IRewardedCallback
         coinIcon.RaycastTarget = false;
         Text price = Ui.Label(coins.GameObject, "Price", string.Empty, 56f, Color.White, new Vector2(180f, 90f), new Vector2(50f, 8f));
         Button video = Ui.Button(panel, "BtnAd", "Free", Palette.Green, new Vector2(330f, 150f), new Vector2(190f, -290f), () => dialog.OnWatchAd());
+        MergedText.Localize(video.GameObject, LanKeys.BTN_FREE);
         if (video.GameObject.Find("Text") is { } caption)
         {
             caption.AnchoredPosition = new Vector2(50f, 6f);
@@ -96,9 +99,10 @@ public sealed class DialogMergedRefresh : Component, IRewardedCallback
 
         if (shapeLayer != null)
         {
-            MergedPiecePreview preview = MergedPiecePreview.Create(shapeLayer, shapeId, shapeColor);
+            Shape1010Sc preview = Shape1010Sc.Create(shapeLayer);
             preview.GameObject.LocalPosition = new Vector2(0f, 50f);
             preview.GameObject.LocalScale = new Vector2(1.7f, 1.7f);
+            preview.InitShapeInfo(shapeId, shapeColor, shapeIndex);
             preview.HideRotate();
         }
 

@@ -11,6 +11,7 @@ using Tolvex.Game.Rewards;
 using Tolvex.Game.Services;
 using Tolvex.Game.Shell;
 using Tolvex.Game.Shell.Audio;
+using Tolvex.Game.Shell.Localisation;
 using Tolvex.Game.Shell.Ui;
 
 namespace Tolvex.Game.Games.Merged;
@@ -55,7 +56,7 @@ public sealed class DialogMergedRevive : Component, IRewardedCallback
         GameObject panel = frame.Panel.GameObject;
         dialog = frame.Root.AddComponent<DialogMergedRevive>();
 
-        Ui.Label(panel, "Desc", "No room for the piece.\nClear the middle of the board and play on!", 44f, Palette.InkSoft, new Vector2(760f, 140f), new Vector2(0f, 290f), bold: false);
+        Ui.Label(panel, "Desc", "No room for the piece!\nClear the middle and play on.", 44f, Palette.InkSoft, new Vector2(760f, 140f), new Vector2(0f, 290f), bold: false);
         Image ring = Ui.Image(panel, "Gauge", ArtNames.CIRCLE, Palette.Purple.WithAlpha(0.15f), new Vector2(260f, 260f), new Vector2(0f, 70f));
         ring.RaycastTarget = false;
         Image gauge = Ui.Image(panel, "Progress", ArtNames.CIRCLE, Palette.Purple, new Vector2(260f, 260f), new Vector2(0f, 70f));
@@ -74,6 +75,7 @@ public sealed class DialogMergedRevive : Component, IRewardedCallback
         price.OutlineColor = new Color(0f, 0f, 0f, 0.25f);
         price.OutlineWidth = 3f;
         Button video = Ui.Button(panel, "BtnAd", "Free", Palette.Green, new Vector2(330f, 150f), new Vector2(190f, -190f), () => dialog.OnClickReviveAd());
+        MergedText.Localize(video.GameObject, LanKeys.BTN_FREE);
         if (video.GameObject.Find("Text") is { } caption)
         {
             caption.AnchoredPosition = new Vector2(50f, 6f);

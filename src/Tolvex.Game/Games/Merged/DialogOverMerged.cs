@@ -10,6 +10,7 @@ using Tolvex.Game.Rewards;
 using Tolvex.Game.Services;
 using Tolvex.Game.Shell;
 using Tolvex.Game.Shell.Audio;
+using Tolvex.Game.Shell.Localisation;
 using Tolvex.Game.Shell.Ui;
 
 namespace Tolvex.Game.Games.Merged;
@@ -77,7 +78,7 @@ public sealed class DialogOverMerged : Component, IRewardedCallback
 
         Image bestPill = Ui.Image(panel, "BestSection", ArtNames.PILL, Palette.Purple.WithAlpha(0.14f), new Vector2(460f, 96f), new Vector2(0f, 120f));
         bestPill.RaycastTarget = false;
-        Ui.Label(bestPill.GameObject, "Caption", "Best", 44f, Palette.InkSoft, new Vector2(160f, 80f), new Vector2(-120f, 2f));
+        MergedText.Localize(Ui.Label(bestPill.GameObject, "Caption", "Best", 44f, Palette.InkSoft, new Vector2(160f, 80f), new Vector2(-120f, 2f)).GameObject, LanKeys.LABEL_BEST);
         Text best = Ui.Label(bestPill.GameObject, "Best", "0", 56f, Palette.Ink, new Vector2(260f, 80f), new Vector2(80f, 2f));
 
         GameObject reward = Ui.Node(panel, "RewardSection", new Vector2(800f, 460f), new Vector2(0f, -250f));
@@ -85,6 +86,7 @@ public sealed class DialogOverMerged : Component, IRewardedCallback
         coin.RaycastTarget = false;
         Text add = RewardKit.RewardNumber(reward, "CoinAdd", 84f, new Vector2(360f, 110f), new Vector2(110f, 140f));
         Button claim = Ui.Button(reward, "BtnClaim", "Claim", Palette.Blue, new Vector2(330f, 150f), new Vector2(-190f, -60f), () => dialog.OnClickDefaultBonus(), 58f);
+        MergedText.Localize(claim.GameObject, LanKeys.BTN_CLAIM);
         Button watch = Ui.Button(reward, "BtnWatch", string.Empty, Palette.Green, new Vector2(330f, 150f), new Vector2(190f, -60f), () => dialog.OnClickWatch());
         RewardKit.VideoIcon(watch.GameObject, new Vector2(-80f, 8f));
         Text x3 = Ui.Label(watch.GameObject, "Text", "\u00d7 3", 58f, Color.White, new Vector2(160f, 90f), new Vector2(60f, 6f));
@@ -95,8 +97,8 @@ public sealed class DialogOverMerged : Component, IRewardedCallback
 
         GameObject buttons = Ui.Node(panel, "ButtonSection", new Vector2(800f, 200f), new Vector2(0f, -420f));
         buttons.AddComponent<CanvasGroup>();
-        Ui.Button(buttons, "BtnRestart", "Restart", Palette.Green, new Vector2(330f, 150f), new Vector2(-190f, 0f), () => dialog.OnClickRestart(), 58f);
-        Ui.Button(buttons, "BtnHome", "Home", Palette.Orange, new Vector2(330f, 150f), new Vector2(190f, 0f), () => dialog.OnClickHome(), 58f);
+        MergedText.Localize(Ui.Button(buttons, "BtnRestart", "Restart", Palette.Green, new Vector2(330f, 150f), new Vector2(-190f, 0f), () => dialog.OnClickRestart(), 58f).GameObject, LanKeys.BTN_RESTART);
+        MergedText.Localize(Ui.Button(buttons, "BtnHome", "Home", Palette.Orange, new Vector2(330f, 150f), new Vector2(190f, 0f), () => dialog.OnClickHome(), 58f).GameObject, LanKeys.BTN_HOME);
         buttons.SetActive(false);
 
         dialog.dialogTransform = panel;
@@ -322,7 +324,7 @@ public sealed class DialogOverMerged : Component, IRewardedCallback
         foreach (int part in parts)
         {
             float wait = MergedCoins.NextSlot(ref lastCoinCollectTime, coinCollectGap);
-            MergedCoins.Fly(GameObject, from, counter, part, wait, 1f, 0.8f);
+            MergedCoins.Fly(GameObject, from, counter, part, wait, 1f);
         }
 
         StartCoroutine(ShowButtons((parts.Count * 0.1f) + 1f));

@@ -6,6 +6,7 @@ using Tolvex.Engine.Scenes;
 using Tolvex.Engine.Timing;
 using Tolvex.Engine.Tweening;
 using Tolvex.Engine.UI;
+using Tolvex.Game.Games.Block1010;
 using Tolvex.Game.Rewards;
 using Tolvex.Game.Services;
 using Tolvex.Game.Services.Analytics;
@@ -393,7 +394,7 @@ public sealed partial class GameMergedController
         }
 
         float wait = MergedCoins.NextSlot(ref lastCoinCollectTime, coinCollectGap);
-        MergedCoins.Fly(coinLayer, coinLayer.TransformPoint(pos), coinItem, amount, wait, 1f, 0.5f);
+        MergedCoins.Fly(coinLayer, coinLayer.TransformPoint(pos), coinItem, amount, wait, 1f);
     }
 
     // ---- buttons ------------------------------------------------------------------------------
@@ -440,8 +441,10 @@ public sealed partial class GameMergedController
     {
         if (coinItem is { IsDestroyed: false })
         {
-            MergedCoins.ShowBalance(coinItem);
+            coinItem.RefreshCoinCount();
         }
+
+        dialogLayer?.Find(GAME_OVER_CHILD)?.GetComponent<DialogGameOverSc>()?.RefreshCoinAmount();
     }
 
     public void RefreshDailyProgress() => roundCorner?.Refresh();

@@ -62,10 +62,10 @@ public static class MergedArt
         SpriteLibrary.Register(new SpriteDef(BLOCK_SPECIAL, 160, 160, new[]
         {
             Shape.RoundedRect(new Rect(8, 14, 144, 142), 34, new Color(0f, 0f, 0f, 0.35f)) with { Softness = 7 },
-            Shape.RoundedRect(new Rect(6, 10, 148, 142), 32, Color.FromRgb(0x3A2A6E)),
-            Shape.RoundedRect(new Rect(6, 4, 148, 138), 32, Paint.Linear(Color.FromRgb(0x6B4FD8), Color.FromRgb(0x2E2A7A), new Vector2(0, 4), new Vector2(0, 142))),
-            Shape.RoundedRect(new Rect(6, 4, 148, 138), 32, Color.FromRgb(0xFFD24A)) with { Stroke = 6f },
-            Shape.RoundedRect(new Rect(22, 12, 116, 30), 15, new Color(1f, 1f, 1f, 0.22f)),
+            Shape.RoundedRect(new Rect(6, 10, 148, 142), 32, Color.FromRgb(0xB26B00)),
+            Shape.RoundedRect(new Rect(6, 4, 148, 138), 32, Paint.Linear(Color.FromRgb(0xFFE27A), Color.FromRgb(0xFFA51F), new Vector2(0, 4), new Vector2(0, 142))),
+            Shape.RoundedRect(new Rect(16, 14, 128, 118), 24, Paint.Linear(Color.FromRgb(0x3B2C8F), Color.FromRgb(0x22195E), new Vector2(0, 14), new Vector2(0, 132))),
+            Shape.RoundedRect(new Rect(22, 18, 116, 26), 13, new Color(1f, 1f, 1f, 0.16f)),
         }));
 
         var wheel = new List<Shape> { Shape.Circle(new Vector2(64, 64), 62, new Color(1f, 1f, 1f, 0.9f)) };
@@ -115,13 +115,13 @@ public static class MergedArt
             Shape.RoundedRect(new Rect(16, 16, 160, 160), 40, new Color(1f, 0.95f, 0.7f, 0.95f)) with { Softness = 16 },
         }));
 
-        // A trail strip: a rounded bar, tinted with the power's colour, lighter along its middle.
+        // A trail strip: a bar with a rounded head, tinted with the power's colour; side by side the five
+        // strips make one band, and their different lengths a ragged tail.
         SpriteLibrary.Register(new SpriteDef(STRIP, 32, 128, new[]
         {
-            Shape.RoundedRect(new Rect(2, 2, 28, 124), 14, Color.White),
-            Shape.RoundedRect(new Rect(10, 8, 12, 112), 6, new Color(1f, 1f, 1f, 0.6f)) with { Softness = 3 },
+            Shape.RoundedRect(new Rect(0, 0, 32, 128), 12, Color.White),
         })
-        { Border = new Vector4(14, 16, 14, 16) });
+        { Border = new Vector4(0, 14, 0, 14) });
 
         SpriteLibrary.Register(new SpriteDef(TRAIL_BASE, 160, 160, new[]
         {

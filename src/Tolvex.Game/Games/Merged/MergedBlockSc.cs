@@ -57,7 +57,7 @@ public sealed class MergedBlockSc : Component
 
         Image special = Ui.Image(root, "Face7", MergedArt.BLOCK_SPECIAL, Color.White, new Vector2(FACE_SIZE, FACE_SIZE));
         special.RaycastTarget = false;
-        Image wheel = Ui.Image(special.GameObject, "Wheel", MergedArt.COLOR_WHEEL, Color.White.WithAlpha(0.55f), new Vector2(118f, 118f), new Vector2(0f, 3f));
+        Image wheel = Ui.Image(special.GameObject, "Wheel", MergedArt.COLOR_WHEEL, Color.White.WithAlpha(0.8f), new Vector2(112f, 112f), new Vector2(0f, 3f));
         wheel.RaycastTarget = false;
 
         Text label = Ui.Label(root, "Number", string.Empty, 70f, Color.White, new Vector2(136f, 96f), new Vector2(0f, 5f));

@@ -6,7 +6,7 @@ using Tolvex.Engine.Scenes;
 using Tolvex.Engine.Timing;
 using Tolvex.Engine.Tweening;
 using Tolvex.Engine.UI;
-using Tolvex.Game.Shell;
+using Tolvex.Game.Games.Block1010;
 using Tolvex.Game.Shell.Ui;
 
 namespace Tolvex.Game.Games.Merged;
@@ -21,8 +21,8 @@ public sealed class MergedCrushEffectSc : Component
 
     public Color[] fontColors =
     {
-        Utils.Hex2RgbColor(0x4ED9FF, 1f), Utils.Hex2RgbColor(0xADFD3B, 1f), Utils.Hex2RgbColor(0xFFFF4F, 1f),
-        Utils.Hex2RgbColor(0xFFAD2D, 1f), Utils.Hex2RgbColor(0xFE596E, 1f), Utils.Hex2RgbColor(0xFF66E5, 1f),
+        Utils1010.Hex2RgbColor(0x4ED9FF, 1f), Utils1010.Hex2RgbColor(0xADFD3B, 1f), Utils1010.Hex2RgbColor(0xFFFF4F, 1f),
+        Utils1010.Hex2RgbColor(0xFFAD2D, 1f), Utils1010.Hex2RgbColor(0xFE596E, 1f), Utils1010.Hex2RgbColor(0xFF66E5, 1f),
     };
 
     public static MergedCrushEffectSc Create(GameObject layer, Vector2 localPosition)

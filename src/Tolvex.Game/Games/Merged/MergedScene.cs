@@ -4,6 +4,7 @@ using Tolvex.Engine.Scenes;
 using Tolvex.Engine.UI;
 using Tolvex.Game.Rewards;
 using Tolvex.Game.Shell;
+using Tolvex.Game.Shell.Localisation;
 using Tolvex.Game.Shell.Ui;
 
 namespace Tolvex.Game.Games.Merged;
@@ -16,10 +17,10 @@ namespace Tolvex.Game.Games.Merged;
 public static class MergedScene
 {
     /// <summary>Where the board's centre sits on the canvas.</summary>
-    public static readonly Vector2 BOARD_POS = new(0f, 80f);
+    public static readonly Vector2 BOARD_POS = new(0f, 140f);
 
     /// <summary>Where the tray slot sits on the canvas.</summary>
-    public static readonly Vector2 TRAY_POS = new(0f, -650f);
+    public static readonly Vector2 TRAY_POS = new(0f, -600f);
 
     public const float BOARD_FRAME = 1010f;
 
@@ -44,8 +45,9 @@ public static class MergedScene
         Image frame = Ui.Image(boardNode, "Frame", MergedArt.BOARD, Color.White, new Vector2(BOARD_FRAME, BOARD_FRAME));
         frame.RaycastTarget = false;
         GameObject gridLayer = Ui.Node(boardNode, "GridLayer", Vector2.Zero);
-        GameObject blockLayer = Ui.Node(boardNode, "BlockLayer", Vector2.Zero);
+        // Trails run under the blocks, so the block they merge into stays in sight.
         GameObject mergeLayer = Ui.Node(boardNode, "MergeLayer", Vector2.Zero);
+        GameObject blockLayer = Ui.Node(boardNode, "BlockLayer", Vector2.Zero);
         GameObject effectLayer = Ui.Node(boardNode, "EffectLayer", Vector2.Zero);
         GameObject scoreLayer = Ui.Node(boardNode, "ScoreLayer", Vector2.Zero);
         Text combo = Ui.Label(boardNode, "TextCombo", string.Empty, 120f, Palette.Gold, new Vector2(900f, 170f), new Vector2(0f, 150f));
@@ -54,7 +56,7 @@ public static class MergedScene
         combo.GameObject.AddComponent<CanvasGroup>();
 
         GameObject trayNode = Ui.Node(root, "Tray", new Vector2(UtilsMerged.SHAPE_SIZE, UtilsMerged.SHAPE_SIZE), TRAY_POS);
-        Image trayBg = Ui.Image(trayNode, "TrayBg", MergedArt.TRAY, Color.White, new Vector2(420f, 400f));
+        Image trayBg = Ui.Image(trayNode, "TrayBg", MergedArt.TRAY, Color.White, new Vector2(400f, 340f));
         trayBg.RaycastTarget = false;
         GameObject shapeLayer = Ui.Node(trayNode, "ShapeLayer", Vector2.Zero);
 
@@ -104,10 +106,9 @@ public static class MergedScene
         top.AnchoredPosition = new Vector2(0f, -100f);
 
         GameObject buttons = Ui.Node(top, "ButtonSection", new Vector2(300f, 140f), new Vector2(-370f, 0f));
-        Button home = IconButton(buttons, "BtnHome", MergedArt.ICON_HOME, new Vector2(-70f, 0f), c.OnClickHome);
+        IconButton(buttons, "BtnHome", MergedArt.ICON_HOME, new Vector2(-70f, 0f), c.OnClickHome);
         Button tasks = IconButton(buttons, "BtnDaily", MergedArt.ICON_TASKS, new Vector2(70f, 0f), c.OnClickDailyTask);
         DailyTaskBadge badge = DailyTaskBadge.Create(tasks.GameObject, new Vector2(44f, 44f), 56f);
-        _ = home;
 
         Image scorePill = Ui.Image(top, "ScorePill", ArtNames.PILL, new Color(0.08f, 0.06f, 0.22f, 0.45f), new Vector2(300f, 150f), new Vector2(0f, -10f));
         scorePill.RaycastTarget = false;
@@ -117,10 +118,10 @@ public static class MergedScene
         current.BestFit = true;
         current.MinFontSize = 44f;
         Text best = Ui.Label(scorePill.GameObject, "TextBest", "0", 36f, Palette.Gold, new Vector2(200f, 46f), new Vector2(22f, -44f));
-        Image crown = Ui.Image(scorePill.GameObject, "Crown", ArtNames.PILL, Palette.Gold, new Vector2(30f, 18f), new Vector2(-78f, -44f));
-        crown.RaycastTarget = false;
-        Ui.Label(scorePill.GameObject, "BestCaption", "Best", 30f, Palette.Gold.WithAlpha(0.85f), new Vector2(90f, 40f), new Vector2(-78f, -44f));
-        crown.GameObject.SetActive(false);
+        Text bestCaption = Ui.Label(scorePill.GameObject, "BestCaption", "Best", 30f, Palette.Gold.WithAlpha(0.85f), new Vector2(90f, 40f), new Vector2(-78f, -44f));
+        bestCaption.BestFit = true;
+        bestCaption.MinFontSize = 18f;
+        MergedText.Localize(bestCaption.GameObject, LanKeys.LABEL_BEST);
 
         CoinItem coins = CoinItem.Create(top, new Vector2(350f, 0f));
         return new HeaderParts(section, buttons, current, best, coins, badge);
@@ -143,11 +144,11 @@ public static class MergedScene
     private static Guide BuildGuide(GameObject root)
     {
         GameObject panel = Ui.Fill(root, "GuidePanel");
-        Image card = Ui.Image(panel, "GuideTextBg", ArtNames.PANEL_SHADOW, Color.White.WithAlpha(0.95f), new Vector2(900f, 230f));
+        Image card = Ui.Image(panel, "GuideTextBg", ArtNames.PANEL_SHADOW, Color.White.WithAlpha(0.95f), new Vector2(900f, 200f));
         card.RaycastTarget = false;
         CanvasGroup group = card.GameObject.AddComponent<CanvasGroup>();
-        Text title = Ui.Label(card.GameObject, "Title", string.Empty, 64f, Palette.Purple, new Vector2(840f, 84f), new Vector2(0f, 42f));
-        Text desc = Ui.Label(card.GameObject, "Desc", string.Empty, 46f, Palette.InkSoft, new Vector2(840f, 70f), new Vector2(0f, -46f), bold: false);
+        Text title = Ui.Label(card.GameObject, "Title", string.Empty, 64f, Palette.Purple, new Vector2(840f, 80f), new Vector2(0f, 34f));
+        Text desc = Ui.Label(card.GameObject, "Desc", string.Empty, 46f, Palette.InkSoft, new Vector2(840f, 64f), new Vector2(0f, -40f), bold: false);
         Image cursor = Ui.Image(panel, "GuideCursor", MergedArt.POINTER, Color.White.WithAlpha(0f), new Vector2(150f, 150f));
         cursor.RaycastTarget = false;
         panel.SetActive(false);

@@ -81,7 +81,9 @@ public sealed class MergedTailSc : Component
             s.SizeDelta = new Vector2(STRIP_WIDTH, h - StripShort[i]);
             if (s.GetComponent<Image>() is { } image)
             {
-                image.Color = color;
+                // The middle strips brightest, the edges a little see-through: a soft band rather than bars.
+                float light = i == 2 ? 0.2f : i is 1 or 3 ? 0.08f : 0f;
+                image.Color = Color.Lerp(color, Color.White, light);
             }
         }
 

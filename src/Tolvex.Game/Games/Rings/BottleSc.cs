@@ -34,6 +34,9 @@ public sealed class BottleSc : Component
     /// <summary>The pole takes taps a little wider than its body, so thin poles are easy to hit.</summary>
     public const float HIT_WIDTH = 190f;
 
+    /// <summary>The tap area reaches this far above the pole's body.</summary>
+    public const float HIT_TOP_MARGIN = 30f;
+
     private const float LIFT_SECONDS = 0.15f;
     private const float PUT_DOWN_SECONDS = 0.1f;
     private const float FLY_UP_SECONDS = 0.15f;
@@ -439,7 +442,7 @@ public sealed class BottleSc : Component
     {
         int extra = capacity - 4;
         Vector2 body = DEFAULT_CONTENT_SIZE + new Vector2(0f, UtilsBall.HOOP_HEIGHT * extra);
-        GameObject.SizeDelta = new Vector2(HIT_WIDTH, body.Y + 30f);
+        GameObject.SizeDelta = new Vector2(HIT_WIDTH, body.Y + HIT_TOP_MARGIN);
         if (contentRect != null)
         {
             contentRect.SizeDelta = body;

@@ -176,7 +176,9 @@ public sealed partial class GameTolvexController
             return;
         }
 
-        bottleLayer.LocalScale = new Vector2(layout.scale, layout.scale);
+        (float scale, Vector2 at) = FitPoleGrid(count, capacity);
+        bottleLayer.LocalScale = new Vector2(scale, scale);
+        bottleLayer.LocalPosition = at;
         foreach (BottleSc b in Bottles)
         {
             b.MoveTo3(UtilsBall.GetBottlePos(capacity, b.bottleIndex, count), 0.2f);

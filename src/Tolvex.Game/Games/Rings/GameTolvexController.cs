@@ -33,6 +33,10 @@ public sealed partial class GameTolvexController : Component, IGameCallback, IRe
     /// <summary>The finished stacks of a won level regroup slightly raised and nearer.</summary>
     public static readonly Vector3 LEVEL_DONE_OFFSET = new(0f, 10f, 44.28f);
 
+    // Room kept between the pole grid and the header's widgets, and below the poles' bases for their shadows.
+    private const float GRID_MARGIN = 12f;
+    private const float GRID_FOOT = 12f;
+
     /// <summary>Set on creation; nothing reads it.</summary>
     public static string GAME_NAME = string.Empty;
 
@@ -291,9 +295,75 @@ public sealed partial class GameTolvexController : Component, IGameCallback, IRe
             delay = (i * 0.1f) + 0.3f;
         }
 
-        float scale = new BottleLayout(count, capacity).scale;
+        (float scale, Vector2 place) = FitPoleGrid(count, capacity);
         bottleLayer.LocalScale = new Vector2(scale, scale);
+        bottleLayer.LocalPosition = place;
         OnInitComplete(delay);
+    }
+
+    /// <summary>
+    /// The pole layer's scale and place for a grid of <paramref name="count"/> poles: the grid's own scale,
+    /// made smaller and moved when needed so that no pole (nor its tap area) reaches under the header's
+    /// widgets above it or its buttons below it.
+    /// </summary>
+    public (float Scale, Vector2 Position) FitPoleGrid(int count, int capacity)
+    {
+        float scale = new BottleLayout(count, capacity).scale;
+        Vector2 at = TolvexScene.BOTTLE_LAYER_POS;
+        if (count < 1 || headerSection == null)
+        {
+            return (scale, at);
+        }
+
+        // The grid's extent in the layer: pole bases to the tops of their tap areas.
+        float poleHeight = BottleSc.DEFAULT_CONTENT_SIZE.Y + (UtilsBall.HOOP_HEIGHT * (capacity - 4)) + BottleSc.HIT_TOP_MARGIN;
+        float top = float.MinValue;
+        float bottom = float.MaxValue;
+        for (int i = 0; i < count; i++)
+        {
+            float y = PoleProjection.Project(UtilsBall.GetBottlePos(capacity, i, count)).Y;
+            top = MathF.Max(top, y + poleHeight);
+            bottom = MathF.Min(bottom, y - GRID_FOOT);
+        }
+
+        (float limitTop, float limitBottom) = FreeBand();
+        if (at.Y + (scale * top) <= limitTop && at.Y + (scale * bottom) >= limitBottom)
+        {
+            return (scale, at);
+        }
+
+        scale = MathF.Min(scale, (limitTop - limitBottom) / (top - bottom));
+        at = new Vector2(at.X, limitTop - (scale * top));
+        return (scale, at);
+    }
+
+    // The band between the lowest widget of the header's top rows and the top of its buttons below, in
+    // the pole layer's parent space, less a small margin on each side.
+    private (float Top, float Bottom) FreeBand()
+    {
+        float top = float.MaxValue;
+        float bottom = float.MinValue;
+        foreach ((string row, bool above) in new[] { ("TopRow", true), ("GoodsRow", false) })
+        {
+            GameObject? node = headerSection?.Find(row);
+            if (node == null)
+            {
+                continue;
+            }
+
+            for (int i = 0; i < node.ChildCount; i++)
+            {
+                GameObject w = node.GetChild(i);
+                float y0 = w.TransformPoint(new Vector2(0f, w.Rect.Y)).Y;
+                float y1 = w.TransformPoint(new Vector2(0f, w.Rect.YMax)).Y;
+                top = above ? MathF.Min(top, MathF.Min(y0, y1)) : top;
+                bottom = above ? bottom : MathF.Max(bottom, MathF.Max(y0, y1));
+            }
+        }
+
+        GameObject? parent = bottleLayer?.Parent;
+        float parentY = parent?.Position.Y ?? 0f;
+        return (top - parentY - GRID_MARGIN, bottom - parentY + GRID_MARGIN);
     }
 
     /// <summary>The name of pole <paramref name="index"/>'s object, by which scripts tap it.</summary>
@@ -603,7 +673,9 @@ public sealed partial class GameTolvexController : Component, IGameCallback, IRe
         yield return WaitForEndOfFrame.Instance;
         if (bottleLayer != null)
         {
-            bottleLayer.TweenScale(layout.scale, 0.5f).SetId(bottleLayer.InstanceId);
+            (float scale, Vector2 at) = FitPoleGrid(complete.Count, capacity);
+            bottleLayer.TweenScale(scale, 0.5f).SetId(bottleLayer.InstanceId);
+            bottleLayer.TweenLocalMove(at, 0.5f).SetId(bottleLayer.InstanceId);
         }
 
         int n = complete.Count;

@@ -206,6 +206,21 @@ public static class RingArt
             case RingMark.Wave:
                 yield return Shape.Polygon(WavePoints(c, r), color);
                 break;
+            case RingMark.Hourglass:
+                yield return Shape.Polygon(new[] { c + new Vector2(-r * 0.85f, -r), c + new Vector2(r * 0.85f, -r), c }, color);
+                yield return Shape.Polygon(new[] { c, c + new Vector2(r * 0.85f, r), c + new Vector2(-r * 0.85f, r) }, color);
+                break;
+            case RingMark.Target:
+                yield return Shape.Ring(c, r, r * 0.72f, color);
+                yield return Shape.Circle(c, r * 0.36f, color);
+                break;
+            case RingMark.Slash:
+                yield return Shape.Polygon(new[]
+                {
+                    c + new Vector2(-r * 0.95f, r * 0.6f), c + new Vector2(r * 0.6f, -r * 0.95f),
+                    c + new Vector2(r * 0.95f, -r * 0.6f), c + new Vector2(-r * 0.6f, r * 0.95f),
+                }, color);
+                break;
         }
     }
 

@@ -18,4 +18,7 @@ public enum RingMark
     TwoDots,
     Crescent,
     Wave,
+    Hourglass,
+    Target,
+    Slash,
 }

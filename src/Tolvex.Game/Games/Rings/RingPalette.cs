@@ -5,7 +5,8 @@ namespace Tolvex.Game.Games.Rings;
 /// <summary>
 /// The ring colours by colour number (1 is "a"). The first eight are the ones the early levels use, chosen
 /// to stay apart for colour-blind players: they differ in lightness as well as hue, and every colour also
-/// carries its own mark (<see cref="RingMark"/>) on the ring's front.
+/// carries its own mark (<see cref="RingMark"/>) on the ring's front. Every colour that a level file uses
+/// has an entry of its own; only a number beyond them wraps round.
 /// </summary>
 public static class RingPalette
 {
@@ -27,6 +28,9 @@ public static class RingPalette
         0x8E5A36, // 12 brown
         0x9E1F4A, // 13 wine
         0x2BC4B8, // 14 turquoise
+        0x26338F, // 15 navy
+        0xFFB48C, // 16 peach
+        0x7D8C1C, // 17 olive
     };
 
     private static readonly RingMark[] marks =
@@ -46,6 +50,9 @@ public static class RingPalette
         RingMark.TwoDots,
         RingMark.Crescent,
         RingMark.Wave,
+        RingMark.Hourglass,
+        RingMark.Target,
+        RingMark.Slash,
     };
 
     /// <summary>Colours that have a drawn ring of their own; higher numbers wrap round.</summary>

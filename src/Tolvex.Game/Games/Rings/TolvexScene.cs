@@ -61,6 +61,10 @@ public static class TolvexScene
         GameTolvexController c = controllerObject.AddComponent<GameTolvexController>();
 
         HeaderParts header = BuildHeader(root, c);
+
+        // The header goes under the poles: the grid keeps clear of its widgets, and a lifted ring that
+        // rises past them is seen above them.
+        header.Section.SetSiblingIndex(background.GameObject.GetSiblingIndex() + 1);
         GameObject levelDone = BuildLevelDone(root, out Button next);
         GameObject dialogLayer = Ui.Fill(root, "DialogLayer");
         MessageDialog message = MessageDialog.Create(root, new Vector2(0f, -420f));

@@ -63,6 +63,23 @@ public static class LanKeys
     public const string LABEL_WELL_DONE = "LABEL_WELL_DONE";
     public const string LABEL_TUTORIAL_DONE_DESC = "LABEL_TUTORIAL_DONE_DESC";
 
+    // The column games' captions (Drop 2048 and the dialogs it shares with Shoot 2048).
+    public const string LABEL_DROP_NEXT = "LABEL_DROP_NEXT";
+    public const string LABEL_DROP_SPEED = "LABEL_DROP_SPEED";
+    public const string BTN_DROP_SHOW = "BTN_DROP_SHOW";
+    public const string LABEL_DROP_TAP_TO_PLAY = "LABEL_DROP_TAP_TO_PLAY";
+    public const string LABEL_DROP_CONTINUE = "LABEL_DROP_CONTINUE";
+    public const string LABEL_DROP_REVIVE_DESC = "LABEL_DROP_REVIVE_DESC";
+    public const string BTN_DROP_NO_THANKS = "BTN_DROP_NO_THANKS";
+    public const string LABEL_DROP_NEXT_BLOCK = "LABEL_DROP_NEXT_BLOCK";
+    public const string LABEL_DROP_NEXT_DESC = "LABEL_DROP_NEXT_DESC";
+    public const string LABEL_DROP_GAME_OVER = "LABEL_DROP_GAME_OVER";
+    public const string LABEL_DROP_SCORE = "LABEL_DROP_SCORE";
+    public const string LABEL_DROP_BEST_BLOCKS = "LABEL_DROP_BEST_BLOCKS";
+    public const string LABEL_DROP_NEW_BEST = "LABEL_DROP_NEW_BEST";
+    public const string LABEL_DROP_BONUS_DESC = "LABEL_DROP_BONUS_DESC";
+    public const string LABEL_DROP_COLLECTION = "LABEL_DROP_COLLECTION";
+
     public static string GetQuestKey(int qid) => LABEL_QUEST_PREFIX + qid.ToString(CultureInfo.InvariantCulture);
 
     public static string GetBallNameID(int bid) => "BALL_NAME_" + bid.ToString(CultureInfo.InvariantCulture);

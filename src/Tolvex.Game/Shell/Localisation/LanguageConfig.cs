@@ -16,6 +16,21 @@ public static class LanguageConfig
         new("ar", "árabe"),
     ];
 
+    /// <summary>The language whose CJK face a host draws with when CJK text meets no face of the language.</summary>
+    public const string DEFAULT_FONT_LANGUAGE = "zh-cn";
+
+    /// <summary>
+    /// The fontconfig language of the CJK face that draws an interface language: Japanese, Korean,
+    /// Simplified and Traditional Chinese each write the shared characters their own way.
+    /// </summary>
+    public static string FontLanguageOf(string? code) => code switch
+    {
+        "ja" => "ja",
+        "ko" => "ko",
+        "zh-hant" => "zh-tw",
+        _ => DEFAULT_FONT_LANGUAGE,
+    };
+
     /// <summary>
     /// The listed code that <paramref name="value"/> names (spaces and letter case aside). Locale paths
     /// are built only from these codes, never from a stored or passed-in text.

@@ -30,6 +30,9 @@ public sealed class LanguageManager : Component
     private Dictionary<string, string> defaultDictionary = new(StringComparer.Ordinal);
     private string? reportedStoredValue;
 
+    /// <summary>The interface language in use, for hosts that draw per language ("en" until the manager starts).</summary>
+    public static string ActiveCode { get; private set; } = DEFAULT_LAN_KEY;
+
     /// <summary>Called with the new language code after <see cref="ChangeLanguage"/>.</summary>
     public event Action<string>? OnLanguateChangedEvent;
 
@@ -92,6 +95,7 @@ public sealed class LanguageManager : Component
     {
         string code = ToKnownCode(string.IsNullOrEmpty(lanKey) ? DEFAULT_LAN_KEY : lanKey);
         SetLanguage(code);
+        ActiveCode = code;
         localeDictionary = DictionaryFor(code);
 
         Action<string>? listeners = OnLanguateChangedEvent;
@@ -121,7 +125,8 @@ public sealed class LanguageManager : Component
     {
         _mgr = this;
         defaultDictionary = LoadDictionary(DEFAULT_LAN_KEY) ?? new Dictionary<string, string>(StringComparer.Ordinal);
-        localeDictionary = DictionaryFor(GetCurrentLanguage());
+        ActiveCode = GetCurrentLanguage();
+        localeDictionary = DictionaryFor(ActiveCode);
     }
 
     protected override void OnDestroy()

@@ -135,15 +135,18 @@ public sealed class GameIndex : MenuController
         CommonUtils.VibrateShort();
     }
 
-    /// <summary>The options in their menu form, without the game buttons and without a host.</summary>
+    /// <summary>The options in their menu form, without the game buttons; the menu hears when they close.</summary>
     public override void OnClickOptions()
     {
         AudioManager.Instance?.PlayClick();
         if (dialogLayer != null)
         {
-            DialogOptions.Create(dialogLayer, null).SetDialogType(DialogOptions.TYPE_MENU);
+            DialogOptions.Create(dialogLayer, this).SetDialogType(DialogOptions.TYPE_MENU);
         }
     }
+
+    /// <summary>The options may have changed the switches that the menu shows as well.</summary>
+    public override void OnDialogClosed() => UpdateButtonStatus();
 
     /// <summary>Shows each switch's state: sound "On" or "Off", vibration "On" or not.</summary>
     public void UpdateButtonStatus()

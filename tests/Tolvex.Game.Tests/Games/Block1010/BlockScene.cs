@@ -62,21 +62,6 @@ internal sealed class BlockScene : IDisposable
 
     public Shape1010Sc Slot(int slot) => Controller.GetShapeByIndex(slot) ?? throw new InvalidOperationException($"Slot {slot} is empty.");
 
-    /// <summary>The canvas point under which the shape's first block lands on <paramref name="target"/> once lifted.</summary>
-    public static Vector2 FingerFor(Shape1010Sc shape, Coords target)
-    {
-        Game1010Controller c = Controller;
-        Coords first = shape.GetShapeInfo().coordsList[0];
-        Vector2 blockOnBoard = Utils1010.GetBlockPos(target);
-        Vector2 blockWorld = c.gridBgLayer!.TransformPoint(blockBoardOffset(blockOnBoard));
-
-        // Lifted, the shape is centred on the finger and 350 above it; the first block sits at its picked-up offset.
-        Vector2 offset = shape.GetBlockPosOfSelected(first);
-        return blockWorld - offset - new Vector2(0f, Shape1010Sc.LIFT_ABOVE_TOUCH);
-
-        static Vector2 blockBoardOffset(Vector2 v) => v;
-    }
-
     /// <summary>Drags the shape of <paramref name="slot"/> so its first cell lands on <paramref name="target"/>, and releases.</summary>
     public void DragTo(int slot, Coords target, int steps = 12)
     {
@@ -87,7 +72,7 @@ internal sealed class BlockScene : IDisposable
 
         // The pick-up moves the shape by its own tween; let it finish before aiming.
         Host.StepSeconds(0.15f);
-        Vector2 to = FingerFor(shape, target);
+        Vector2 to = Controller.TouchPointFor(shape, target);
         for (int i = 1; i <= steps; i++)
         {
             Host.MoveTo(Vector2.Lerp(from, to, i / (float)steps));

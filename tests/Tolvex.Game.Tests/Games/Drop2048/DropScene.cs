@@ -90,6 +90,14 @@ internal sealed class DropScene : IDisposable
         WaitTurn();
     }
 
+    /// <summary>Waits out the full-window advertisement's countdown and closes it, as the player would.</summary>
+    public void CloseAd()
+    {
+        AdOverlay overlay = Ads.Overlays[^1];
+        Assert.True(Host.StepUntil(() => overlay.CanClose && HeadlessHost.Find(AdOverlay.CLOSE_NAME) is { ActiveSelf: true }, 900));
+        Host.Tap(AdOverlay.CLOSE_NAME);
+    }
+
     /// <summary>The resting blocks as "row,col,power" triples sorted by cell.</summary>
     public static string Board() => DropBoardTests.Show(Controller.board);
 }

@@ -163,8 +163,10 @@ public sealed class HexGameSceneTests : IDisposable
 
     private void CloseAdIfShown()
     {
-        if (Host.StepUntil(() => HeadlessHost.Find("AdClose") is { ActiveInHierarchy: true } close && close.GetComponent<Button>()!.IsInteractable, 900))
+        Host.Step();
+        if (scene.Ads.OpenOverlayCount > 0)
         {
+            Assert.True(Host.StepUntil(() => HeadlessHost.Find("AdClose") is { ActiveInHierarchy: true } close && close.GetComponent<Button>()!.IsInteractable, 900));
             Host.Tap("AdClose");
         }
     }

@@ -121,6 +121,36 @@ public sealed class HexMergeTests
     }
 
     [Fact]
+    public void APathIsCutIntoStraightPiecesThatWaitInTurn()
+    {
+        List<TailRoute> pieces = HexPathUtils.GetTailRoute(new Coords(1, 1), new List<Coords> { new(1, 3), new(1, 5), new(3, 5) });
+        Assert.Equal(new[] { "From (1,1) To (1,5)", "From (1,5) To (3,5)" }, pieces.Select(p => p.ToString()));
+        Assert.Equal(new[] { 0, 1 }, pieces.Select(p => p.GetDelayLength()));
+        Assert.Equal(MergeMoveDirection.NONE, HexPathUtils.GetDirection(new Coords(3, 6), new Coords(4, 7)));
+    }
+
+    [Fact]
+    public void TheCheckOrderComparesBothWaysAlike()
+    {
+        var tiles = new List<HexTile>();
+        foreach (int priority in new[] { 0, 95, 98 })
+        {
+            foreach (bool centre in new[] { false, true })
+            {
+                tiles.Add(new HexTile { mergePriority = priority, centerOfShape = centre });
+            }
+        }
+
+        foreach (HexTile a in tiles)
+        {
+            foreach (HexTile b in tiles)
+            {
+                Assert.Equal(-Math.Sign(HexMergeResolver.ComparePriority(b, a)), Math.Sign(HexMergeResolver.ComparePriority(a, b)));
+            }
+        }
+    }
+
+    [Fact]
     public void A2048ExplodesWithItsNeighboursAndScoresTwice()
     {
         HexGame game = DropSingle("3,4,10|3,8,10|4,7,1|2,5,3|0,3,2", 10, 3, 6);

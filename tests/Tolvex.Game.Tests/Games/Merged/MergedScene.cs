@@ -68,7 +68,6 @@ internal sealed class MergedScene : IDisposable
     {
         DataMergedUtils.ResetForTests();
         UtilsMerged.ResetForTests();
-        MergedCoins.ResetForTests();
     }
 
     public MergedShapeSc Piece => Controller.TrayPieces.Single();
@@ -142,6 +141,32 @@ internal sealed class MergedScene : IDisposable
             Host.Tap(AdOverlay.CLOSE_NAME);
             Host.Step(20);
         }
+    }
+
+    /// <summary>Waits until a rewarded video is loaded.</summary>
+    public void WaitVideoReady()
+    {
+        if (!Host.StepUntil(Tolvex.Game.Services.AdsManager.IsRewardedAdReady, 600))
+        {
+            throw new InvalidOperationException("No rewarded video loaded.");
+        }
+    }
+
+    /// <summary>Watches the video on screen to its reward and closes it.</summary>
+    public void WatchVideoToTheEnd()
+    {
+        if (!Host.StepUntil(() => Overlays.Count > 0, 120))
+        {
+            throw new InvalidOperationException("No video came on screen.");
+        }
+
+        AdOverlay overlay = Overlays[^1];
+        if (!Host.StepUntil(() => overlay.RewardEarned, 900))
+        {
+            throw new InvalidOperationException("The video paid no reward.");
+        }
+
+        CloseAdIfAny();
     }
 
     /// <summary>A saved game with this board (rows top first) and tray record, before the scene opens.</summary>

@@ -43,6 +43,7 @@ public sealed class MergedTutorialSceneTests
         scene.DragPieceTo(3, 3);
         scene.WaitTurnEnd();
         Assert.Equal("....../....../...7../....../....../......", scene.Board);
+        Assert.Equal(7, Assert.Single(c.BlockViews, v => !v.IsDestroyed).GetPower());
         Assert.True(c.currentScore > score);
         Assert.Equal(0, DataMergedUtils.bestScore);
 

@@ -165,7 +165,9 @@ public sealed class GoodsTests
 
         IReadOnlyList<BottleSc> poles = scene.Poles;
         Assert.Equal(11, poles.Count);
-        Assert.Equal(1f, scene.Controller.bottleLayer!.LocalScale.X, 3);
+        // Three rows of four-ring poles are made a little smaller to keep clear of the header.
+        Assert.Equal(scene.Controller.FitPoleGrid(11, 4).Scale, scene.Controller.bottleLayer!.LocalScale.X, 3);
+        Assert.InRange(scene.Controller.bottleLayer.LocalScale.X, 0.85f, 1f);
         Assert.Equal(new[] { 4, 4, 3 }, poles.GroupBy(p => p.LocalPosition3.Y).OrderByDescending(g => g.Key).Select(g => g.Count()).ToArray());
         Assert.Equal(UtilsBall.GetBottlePos(4, 10, 11), poles[10].LocalPosition3);
         Assert.Equal(PoleProjection.Project(poles[10].LocalPosition3), poles[10].GameObject.LocalPosition);

@@ -32,8 +32,14 @@ public sealed class CoinItemTests : IDisposable
     [Theory]
     [InlineData(0, "0")]
     [InlineData(12345, "12345")]
-    [InlineData(1234567, "1234567")]
-    public void The_counter_shows_the_balance_as_a_plain_number_once_refreshed(int balance, string shown)
+    [InlineData(99999, "99999")]
+    [InlineData(100000, "100K")]
+    [InlineData(123456, "123.4K")]
+    [InlineData(1234567, "1.2M")]
+    [InlineData(999999999, "999.9M")]
+    [InlineData(int.MaxValue, "2.1B")]
+    [InlineData(-5, "0")]
+    public void The_counter_shows_the_balance_once_refreshed_shortened_when_large(int balance, string shown)
     {
         Assert.Equal("300", Counter.coinAmountText!.Value);
         UserData.coinAmount = balance;

@@ -118,4 +118,22 @@ public sealed class LanguageManagerTests : IDisposable
         go.AddComponent<LanguageChangeListner>().key = key;
         return text;
     }
+
+    [Theory]
+    [InlineData("ja", "ja")]
+    [InlineData("ko", "ko")]
+    [InlineData("zh-hans", "zh-cn")]
+    [InlineData("zh-hant", "zh-tw")]
+    [InlineData("en", "zh-cn")]
+    [InlineData("ar", "zh-cn")]
+    public void EachCjkLanguageIsDrawnWithAFaceOfItsOwnLanguage(string language, string fontLanguage)
+    {
+        Prefs.SetString(LanguageManager.PREF_KEY_LAN, "en");
+        LanguageManager manager = LanguageManager.Instance;
+        Assert.Equal("en", LanguageManager.ActiveCode);
+
+        // The host follows the language in use, so a change of language changes the face at once.
+        manager.ChangeLanguage(language);
+        Assert.Equal(fontLanguage, LanguageConfig.FontLanguageOf(LanguageManager.ActiveCode));
+    }
 }

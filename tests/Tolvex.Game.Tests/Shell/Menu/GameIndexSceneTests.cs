@@ -110,21 +110,18 @@ public sealed class GameIndexSceneTests : IDisposable
         Assert.True(UserData.firstLoginToday);
     }
 
-    [Theory]
-    [InlineData("BtnShoot2048")]
-    public void GamesNotBuiltYetSayComingSoonAndStay(string button)
+    [Fact]
+    public void TheShootButtonOpensItsGameThroughTheLoadingScene()
     {
         menu.ColdStart();
         menu.CloseDailyTasks();
-        Host.Audio.ClearPlayed();
+        Host.Tap("BtnShoot2048");
 
-        Host.Tap(button);
-        Host.Step(3);
-
-        Assert.Equal(SceneController.INDEX_SCENE, SceneManager.ActiveSceneName);
-        Assert.Contains(GameIndex.COMING_SOON, Host.DrawnTexts());
-        Assert.Equal(new[] { "click" }, Host.Audio.Played);
-        Assert.Null(SceneController.TARGET_SCENE);
+        Assert.Equal(SceneController.LOADING_SCENE, SceneManager.ActiveSceneName);
+        Assert.Equal(SceneController.GAME_SHOOT_2048, SceneController.TARGET_SCENE);
+        Assert.True(Shoot2048Utils.restoreGame);
+        Assert.True(Host.StepUntil(() => SceneManager.ActiveSceneName == SceneController.GAME_SHOOT_2048, 10));
+        Assert.DoesNotContain(GameIndex.COMING_SOON, Host.DrawnTexts());
     }
 
     [Fact]
@@ -220,6 +217,29 @@ public sealed class GameIndexSceneTests : IDisposable
         Host.Tap("BtnVibrate");
         Assert.True(UserData.vibrateEnable);
         Assert.True(HeadlessHost.Require("BtnVibrate").Find("On")!.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheMenuSwitchesShowWhatTheOptionsDialogSetOnceItCloses()
+    {
+        menu.ColdStart();
+        menu.CloseDailyTasks();
+        GameObject menuSound = HeadlessHost.Require("BtnSound");
+
+        Host.Tap("BtnOptions");
+        Host.StepSeconds(0.5f);
+        GameObject options = HeadlessHost.Require("OptionDialog");
+        void TapInOptions(string name) => Host.TapAt(options.FindDescendant(name)!.TransformPoint(options.FindDescendant(name)!.Rect.Center));
+        TapInOptions("BtnSound");
+        TapInOptions("BtnVibrate");
+        Assert.False(UserData.soundEnable);
+        TapInOptions("BtnClose");
+        Host.Step();
+
+        Assert.Null(HeadlessHost.Find("OptionDialog"));
+        Assert.False(menuSound.Find("On")!.ActiveSelf);
+        Assert.True(menuSound.Find("Off")!.ActiveSelf);
+        Assert.False(HeadlessHost.Require("BtnVibrate").Find("On")!.ActiveSelf);
     }
 
     [Fact]
