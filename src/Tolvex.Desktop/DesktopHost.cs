@@ -52,7 +52,7 @@ internal sealed class DesktopHost : IDisposable
 
     /// <summary>
     /// Gets drawing ready while the first scene is still being built: the picture kept between frames
-    /// (without multisampling) and the renderer's shaders.
+    /// (without multisampling) and the renderer's shaders. The window shows the screen colour meanwhile.
     /// </summary>
     public void PrepareDrawing()
     {
@@ -61,7 +61,9 @@ internal sealed class DesktopHost : IDisposable
             // Only raylib is asked here: the engine belongs to the first scene's worker until Start.
             target = new ScreenTarget();
             (PixelRect screen, float dpi) = WindowScreen();
+            Raylib.BeginDrawing();
             target.WarmUp(screen, dpi);
+            Raylib.EndDrawing();
         }
     }
 

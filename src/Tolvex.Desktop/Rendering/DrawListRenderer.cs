@@ -25,7 +25,7 @@ internal sealed class DrawListRenderer : IDisposable
     public const string ENV_REDRAW = "TOLVEX_REDRAW";
 
     public static readonly Raylib_cs.Color BAR_COLOR = new(9, 10, 14, 255);
-    private static readonly Raylib_cs.Color SCREEN_COLOR = new(22, 24, 33, 255);
+    public static readonly Raylib_cs.Color SCREEN_COLOR = new(22, 24, 33, 255);
 
     private readonly SpriteTextures sprites = new();
     private readonly TextSystem text;

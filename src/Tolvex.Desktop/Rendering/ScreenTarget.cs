@@ -24,6 +24,9 @@ internal sealed class ScreenTarget : IDisposable
     private Shader copyShader;
     private bool failed;
 
+    private Texture2D warmSprite;
+    private Texture2D warmGlyphs;
+
     public RenderTexture2D Texture => target;
 
     /// <summary>
@@ -99,10 +102,12 @@ internal sealed class ScreenTarget : IDisposable
     }
 
     /// <summary>
-    /// Makes the target for the window's screen and issues each kind of draw the renderer uses once (a
-    /// solid quad, a sprite, a glyph, the copy), without showing anything: the software renderer compiles a
-    /// shader for each at its first use, which is then done while the first scene is still being built
-    /// rather than on the first frame.
+    /// Makes the target for the window's screen, fills it with the screen colour and issues each kind of
+    /// draw the renderer uses once (a solid quad, a sprite, a glyph, the copy): the software renderer
+    /// compiles a shader for each at its first use, which is then done while the first scene is still being
+    /// built rather than on the first frame. Call between BeginDrawing and EndDrawing: the frame must be
+    /// finished before the target is drawn into again (an unfinished copy of it now and then left the next
+    /// picture partly blank).
     /// </summary>
     public void WarmUp(PixelRect screen, float dpiScale)
     {
@@ -112,14 +117,19 @@ internal sealed class ScreenTarget : IDisposable
         }
 
         // Sprites are mostly of sizes that are not powers of two, atlases are; the renderer may tell them apart.
-        Texture2D sprite = SpriteTextures.Upload(new PreparedSprite(3, 3, MipChain.Build(new byte[3 * 3 * 4], 3, 3, 4), false, 0));
-        Texture2D glyphs = GlyphAtlas.UploadTexture(MipChain.Build(new byte[4 * 4 * 2], 4, 4, 2), 4, 4);
+        if (warmSprite.Id == 0)
+        {
+            warmSprite = SpriteTextures.Upload(new PreparedSprite(3, 3, MipChain.Build(new byte[3 * 3 * 4], 3, 3, 4), false, 0));
+            warmGlyphs = GlyphAtlas.UploadTexture(MipChain.Build(new byte[4 * 4 * 2], 4, 4, 2), 4, 4);
+        }
+
         Raylib.BeginTextureMode(target);
+        Raylib.ClearBackground(DrawListRenderer.SCREEN_COLOR);
         Rlgl.DisableBackfaceCulling();
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         Raylib.BeginScissorMode(0, 0, 1, 1);
         Raylib.DrawRectangle(0, 0, 1, 1, Raylib_cs.Color.Blank);
-        foreach (uint texture in (ReadOnlySpan<uint>)[sprite.Id, glyphs.Id])
+        foreach (uint texture in (ReadOnlySpan<uint>)[warmSprite.Id, warmGlyphs.Id])
         {
             Gpu.Quad(texture, Vector2.Zero, Vector2.Zero, Vector2.UnitY, Vector2.UnitY, Vector2.One, Vector2.One, Vector2.UnitX, Vector2.UnitX, Raylib_cs.Color.Blank);
         }
@@ -128,8 +138,6 @@ internal sealed class ScreenTarget : IDisposable
         Raylib.EndBlendMode();
         Raylib.EndTextureMode();
         Present(screen, dpiScale);
-        Raylib.UnloadTexture(sprite);
-        Raylib.UnloadTexture(glyphs);
     }
 
     public void Dispose()
@@ -146,5 +154,15 @@ internal sealed class ScreenTarget : IDisposable
         }
 
         copyShader = default;
+        foreach (Texture2D texture in (ReadOnlySpan<Texture2D>)[warmSprite, warmGlyphs])
+        {
+            if (texture.Id != 0)
+            {
+                Raylib.UnloadTexture(texture);
+            }
+        }
+
+        warmSprite = default;
+        warmGlyphs = default;
     }
 }
