@@ -14,6 +14,7 @@
 # /proc/PID/stat), the share of that spent in the rasteriser's threads (llvmpipe-*), and the game's own
 # frame stats line (TOLVEX_FRAME_STATS); then the medians and the ratio of the game to the bare window.
 # Start-up prints "process start to first drawn frame" per start and the medians of every milestone.
+# TOLVEX_REDRAW=whole in the environment measures the game drawing every frame whole, as it used to.
 set -euo pipefail
 
 ROOT="$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)"
@@ -44,7 +45,7 @@ while [ $# -gt 0 ]; do
         --dll) GAME_DLL="${2:?--dll needs a path}"; BUILD=0; shift 2 ;;
         --no-bare) BARE=0; shift ;;
         --logs) LOGS="${2:?--logs needs a folder}"; mkdir -p "$LOGS"; shift 2 ;;
-        -h|--help) sed -n '2,15p' "$0"; exit 0 ;;
+        -h|--help) sed -n '2,17p' "$0"; exit 0 ;;
         *) echo "frame-cost: unknown argument '$1'" >&2; exit 2 ;;
     esac
 done

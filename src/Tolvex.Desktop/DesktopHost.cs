@@ -34,6 +34,7 @@ internal sealed class DesktopHost : IDisposable
     private readonly StartupTimeline timeline;
     private readonly FrameStats? stats = FrameStats.FromEnvironment();
     private DrawListRenderer? renderer;
+    private ScreenTarget? target;
     private FrameView view;
     private Vector2 lastMouse;
     private bool pointerDown;
@@ -49,12 +50,29 @@ internal sealed class DesktopHost : IDisposable
         OpenWindow(size);
     }
 
+    /// <summary>
+    /// Gets drawing ready while the first scene is still being built: the picture kept between frames
+    /// (without multisampling) and the renderer's shaders. The window shows the screen colour meanwhile.
+    /// </summary>
+    public void PrepareDrawing()
+    {
+        if (!multisampled)
+        {
+            // Only raylib is asked here: the engine belongs to the first scene's worker until Start.
+            target = new ScreenTarget();
+            (PixelRect screen, float dpi) = WindowScreen();
+            Raylib.BeginDrawing();
+            target.WarmUp(screen, dpi);
+            Raylib.EndDrawing();
+        }
+    }
+
     /// <summary>Takes over the first scene's sound device, text and sprites, and fits the view to the window.</summary>
     public void Start(FirstScene first)
     {
         audio = first.Audio;
         TextSystem text = first.Text ?? new TextSystem(null);
-        renderer = new DrawListRenderer(text, incremental: !multisampled);
+        renderer = new DrawListRenderer(text, target);
         renderer.AdoptSprites(first.Sprites);
         if (first.Text == null)
         {
@@ -101,6 +119,7 @@ internal sealed class DesktopHost : IDisposable
         AudioOutput.Current = new RecordingAudioOutput();
         TextMetrics.Reset();
         renderer?.Dispose();
+        target?.Dispose();
         if (windowOpen)
         {
             Raylib.CloseWindow();
@@ -209,13 +228,23 @@ internal sealed class DesktopHost : IDisposable
     /// <summary>Fits the virtual screen to the framebuffer and tells the engine its size.</summary>
     private void UpdateView()
     {
+        view = View();
+        Screen.SetSize(view.Screen.Width, view.Screen.Height);
+    }
+
+    private static FrameView View()
+    {
+        (PixelRect screen, float dpi) = WindowScreen();
+        return new FrameView(screen, dpi);
+    }
+
+    /// <summary>The virtual screen in the framebuffer, and framebuffer pixels per window unit.</summary>
+    private static (PixelRect Screen, float DpiScale) WindowScreen()
+    {
         int renderW = Math.Max(1, Raylib.GetRenderWidth());
         int renderH = Math.Max(1, Raylib.GetRenderHeight());
         int screenW = Math.Max(1, Raylib.GetScreenWidth());
-        float dpi = renderW / (float)screenW;
-        PixelRect box = Letterbox.Fit(renderW, renderH);
-        Screen.SetSize(box.Width, box.Height);
-        view = new FrameView(box, dpi);
+        return (Letterbox.Fit(renderW, renderH), renderW / (float)screenW);
     }
 
     private void PollPointer()

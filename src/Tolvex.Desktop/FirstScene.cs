@@ -52,6 +52,7 @@ internal sealed class FirstScene
         AudioOutput.Current = audio;
 
         FontSet? found = AwaitFonts(fonts);
+        timeline.Mark("fonts");
         TextSystem? text = found?.Regular != null ? new TextSystem(found) : null;
         if (text != null)
         {
@@ -60,7 +61,7 @@ internal sealed class FirstScene
         }
 
         prefs.GetAwaiter().GetResult();
-        timeline.Mark("fonts and prefs");
+        timeline.Mark("prefs");
 
         // The CJK face of the stored language starts loading now, long before a label needs it.
         found?.CjkFor(LanguageConfig.FontLanguageOf(Prefs.GetString(LanguageManager.PREF_KEY_LAN, LanguageManager.DEFAULT_LAN_KEY)));

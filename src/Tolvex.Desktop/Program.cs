@@ -35,6 +35,8 @@ public static class Program
             first = FirstScene.StartBuilding(fonts, prefs, size, timeline);
             host = new DesktopHost(timeline, size);
             timeline.Mark("window");
+            host.PrepareDrawing();
+            timeline.Mark("drawing ready");
             FirstScene built = first.GetAwaiter().GetResult();
             first = null;
             host.Start(built);

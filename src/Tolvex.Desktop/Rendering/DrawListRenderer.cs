@@ -13,46 +13,37 @@ namespace Tolvex.Desktop.Rendering;
 /// </summary>
 /// <remarks>
 /// On the software renderer every pixel filled costs processor time, and most frames differ from the last in
-/// a few places only. So the picture is kept in a render target of the virtual screen's size: each frame is
-/// compared with the one drawn before, only the rectangles where they differ are drawn again (from the last
-/// opaque item covering each, or from the screen colour), and the target is copied to the window. With
-/// multisampling (hardware renderers) the window is drawn whole every frame, as an off-screen target would
-/// lose the multisampled edges.
+/// a few places only. So the picture is kept in a <see cref="ScreenTarget"/>: each frame is compared with
+/// the one drawn before, only the rectangles where they differ are drawn again (from the last opaque item
+/// covering each, or from the screen colour), and the target is copied to the window. Without a target
+/// (with multisampling, on hardware renderers, as an off-screen target would lose the multisampled edges)
+/// the window is drawn whole every frame.
 /// </remarks>
 internal sealed class DrawListRenderer : IDisposable
 {
     /// <summary>TOLVEX_REDRAW=whole draws every frame in full, to compare against the incremental picture.</summary>
     public const string ENV_REDRAW = "TOLVEX_REDRAW";
 
-    private const string COPY_SHADER = """
-        #version 330
-        in vec2 fragTexCoord;
-        uniform sampler2D texture0;
-        out vec4 finalColor;
-        void main() { finalColor = texture(texture0, fragTexCoord); }
-        """;
-
-    private static readonly Raylib_cs.Color BAR_COLOR = new(9, 10, 14, 255);
-    private static readonly Raylib_cs.Color SCREEN_COLOR = new(22, 24, 33, 255);
+    public static readonly Raylib_cs.Color BAR_COLOR = new(9, 10, 14, 255);
+    public static readonly Raylib_cs.Color SCREEN_COLOR = new(22, 24, 33, 255);
 
     private readonly SpriteTextures sprites = new();
     private readonly TextSystem text;
     private readonly List<PixelRect> clips = new();
     private readonly List<Vector2> fan = new();
     private readonly DamageRegion damage = new();
-    private bool incremental;
     private PixelRect screenClip;
     private DrawSnapshot drawn = new();
     private DrawSnapshot spare = new();
-    private RenderTexture2D target;
-    private Shader copyShader;
+    private readonly ScreenTarget? target;
     private FrameView? drawnView;
     private int drawnAtlasVersion = -1;
 
-    public DrawListRenderer(TextSystem text, bool incremental)
+    /// <summary>Draws with <paramref name="text"/>; frames go through <paramref name="target"/> when given, else straight to the window.</summary>
+    public DrawListRenderer(TextSystem text, ScreenTarget? target)
     {
         this.text = text;
-        this.incremental = incremental && Environment.GetEnvironmentVariable(ENV_REDRAW) != "whole";
+        this.target = Environment.GetEnvironmentVariable(ENV_REDRAW) != "whole" ? target : null;
     }
 
     public int SpriteTextureCount => sprites.Count;
@@ -67,10 +58,10 @@ internal sealed class DrawListRenderer : IDisposable
     public void Render(DrawList list, in FrameView view)
     {
         text.PrepareFrame(list);
-        if (incremental && EnsureTarget(view.Screen.Width, view.Screen.Height) is { } fresh)
+        if (target?.Ensure(view.Screen.Width, view.Screen.Height) is { } fresh)
         {
-            RenderChanges(list, view, fresh);
-            Present(view);
+            RenderChanges(list, view, target.Texture, fresh);
+            target.Present(view.Screen, view.DpiScale);
         }
         else
         {
@@ -81,18 +72,6 @@ internal sealed class DrawListRenderer : IDisposable
 
     public void Dispose()
     {
-        if (target.Id != 0)
-        {
-            Raylib.UnloadRenderTexture(target);
-            target = default;
-        }
-
-        if (copyShader.Id != 0 && copyShader.Id != Rlgl.GetShaderIdDefault())
-        {
-            Raylib.UnloadShader(copyShader);
-        }
-
-        copyShader = default;
         sprites.Dispose();
         text.Dispose();
     }
@@ -115,15 +94,6 @@ internal sealed class DrawListRenderer : IDisposable
         {
             switch (c.Kind)
             {
-                case DrawKind.Quad:
-                    DrawQuad(c, c.Transform * view.CanvasToWindow);
-                    break;
-                case DrawKind.Text:
-                    text.Draw(c, c.Transform * view.CanvasToWindow);
-                    break;
-                case DrawKind.ConvexPolygon:
-                    DrawPolygon(c, list.Vertices, view);
-                    break;
                 case DrawKind.PushClip:
                     clips.Add(Intersect(CanvasToPixels(c.Clip, view.CanvasToWindow), screenClip));
                     Scissor(clips[^1]);
@@ -136,6 +106,9 @@ internal sealed class DrawListRenderer : IDisposable
 
                     Scissor(clips.Count > 0 ? clips[^1] : screenClip);
                     break;
+                default:
+                    Draw(c, list.Vertices, c.Transform * view.CanvasToWindow);
+                    break;
             }
         }
 
@@ -143,42 +116,8 @@ internal sealed class DrawListRenderer : IDisposable
         Raylib.EndBlendMode();
     }
 
-    /// <summary>
-    /// The render target at the virtual screen's size, made anew when the size changes: true when it was
-    /// (its picture must be drawn whole), null when none can be made (the window is then drawn whole).
-    /// </summary>
-    private bool? EnsureTarget(int width, int height)
-    {
-        if (target.Id != 0 && target.Texture.Width == width && target.Texture.Height == height)
-        {
-            return false;
-        }
-
-        if (target.Id != 0)
-        {
-            Raylib.UnloadRenderTexture(target);
-        }
-
-        target = Raylib.LoadRenderTexture(width, height);
-        if (copyShader.Id == 0)
-        {
-            // Without it the default shader copies as well (white tint, no blending), only more slowly.
-            copyShader = Raylib.LoadShaderFromMemory(null, COPY_SHADER);
-        }
-
-        if (target.Id == 0 || !Raylib.IsRenderTextureValid(target))
-        {
-            Tolvex.Engine.Core.Log.Warn("No render target could be made; every frame is drawn whole.");
-            target = default;
-            incremental = false;
-            return null;
-        }
-
-        return true;
-    }
-
     /// <summary>Draws into the target what differs from the frame drawn before.</summary>
-    private void RenderChanges(DrawList list, in FrameView view, bool whole)
+    private void RenderChanges(DrawList list, in FrameView view, RenderTexture2D picture, bool whole)
     {
         DrawSnapshot previous = drawn;
         DrawSnapshot current = spare;
@@ -229,7 +168,7 @@ internal sealed class DrawListRenderer : IDisposable
 
         if (!damage.IsEmpty)
         {
-            Raylib.BeginTextureMode(target);
+            Raylib.BeginTextureMode(picture);
             Rlgl.DisableBackfaceCulling();
             Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
             foreach (PixelRect region in damage.Rects)
@@ -287,14 +226,24 @@ internal sealed class DrawListRenderer : IDisposable
             }
 
             ref readonly DrawCommand c = ref list[item.Index];
-            if (c.Kind == DrawKind.Quad)
-            {
-                DrawQuad(c, c.Transform * toTarget);
-            }
-            else
-            {
-                text.Draw(c, c.Transform * toTarget);
-            }
+            Draw(c, list.Vertices, c.Transform * toTarget);
+        }
+    }
+
+    /// <summary>One quad, text or polygon; <paramref name="m"/> maps its node's space to target pixels.</summary>
+    private void Draw(in DrawCommand c, ReadOnlySpan<Vector2> vertices, in Matrix3x2 m)
+    {
+        switch (c.Kind)
+        {
+            case DrawKind.Quad:
+                DrawQuad(c, m);
+                break;
+            case DrawKind.Text:
+                text.Draw(c, m);
+                break;
+            case DrawKind.ConvexPolygon:
+                DrawPolygon(c, vertices, m);
+                break;
         }
     }
 
@@ -304,7 +253,15 @@ internal sealed class DrawListRenderer : IDisposable
         ref readonly DrawCommand c = ref list[item.Index];
         item.ClipPixels = item.HasClip ? Intersect(CanvasToPixels(item.Clip, toTarget), area) : area;
         Matrix3x2 m = c.Transform * toTarget;
-        (Vector2 Min, Vector2 Max)? box = c.Kind == DrawKind.Text ? text.Bounds(c, m) : QuadBounds(c, m);
+        (Vector2 Min, Vector2 Max)? box = c.Kind switch
+        {
+            DrawKind.Quad => QuadBounds(c, m),
+            DrawKind.Text => text.Bounds(c, m),
+            DrawKind.ConvexPolygon => PolygonBounds(c, list.Vertices, m),
+
+            // A kind this does not know may touch anything within its clip.
+            _ => (new Vector2(float.NegativeInfinity), new Vector2(float.PositiveInfinity)),
+        };
         item.Bounds = box is { } b ? Intersect(Outward(b.Min, b.Max), item.ClipPixels) : default;
         item.Cover = default;
         if (box is { } q && IsOpaque(c, item.SpriteDef, m))
@@ -330,6 +287,25 @@ internal sealed class DrawListRenderer : IDisposable
         return (Vector2.Min(Vector2.Min(a, b), Vector2.Min(d, e)), Vector2.Max(Vector2.Max(a, b), Vector2.Max(d, e)));
     }
 
+    private static (Vector2 Min, Vector2 Max)? PolygonBounds(in DrawCommand c, ReadOnlySpan<Vector2> vertices, in Matrix3x2 m)
+    {
+        if (!HasPolygon(c, vertices.Length))
+        {
+            return null;
+        }
+
+        var min = new Vector2(float.PositiveInfinity);
+        var max = new Vector2(float.NegativeInfinity);
+        foreach (Vector2 p in vertices.Slice(c.VertexStart, c.VertexCount))
+        {
+            Vector2 q = Vector2.Transform(p, m);
+            min = Vector2.Min(min, q);
+            max = Vector2.Max(max, q);
+        }
+
+        return (min, max);
+    }
+
     /// <summary>True when the quad paints every pixel it covers fully opaque and stays axis-aligned.</summary>
     private bool IsOpaque(in DrawCommand c, SpriteDef? sprite, in Matrix3x2 m)
     {
@@ -341,40 +317,6 @@ internal sealed class DrawListRenderer : IDisposable
 
         // A sprite that cannot be drawn is drawn as a plain rectangle.
         return sprite == null || sprites.Get(sprite) == null || sprites.IsOpaque(sprite);
-    }
-
-    /// <summary>
-    /// Copies the target to the virtual screen's place in the window (bars around it when the shapes
-    /// differ): one quad, texel for texel, through a shader that only samples, with blending off, which the
-    /// software renderer runs as a plain copy. (A framebuffer blit copies as fast but costs tens of
-    /// milliseconds at its first use, on the way to the first frame.)
-    /// </summary>
-    private void Present(in FrameView view)
-    {
-        PixelRect screen = view.Screen;
-        if (screen.X > 0 || screen.Y > 0 || screen.Width < Raylib.GetRenderWidth() || screen.Height < Raylib.GetRenderHeight())
-        {
-            Raylib.ClearBackground(BAR_COLOR);
-        }
-
-        var (sx, sy, sw, sh) = view.ScreenInWindow;
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableColorBlend();
-        bool shader = copyShader.Id != 0 && copyShader.Id != Rlgl.GetShaderIdDefault();
-        if (shader)
-        {
-            Raylib.BeginShaderMode(copyShader);
-        }
-
-        // The target's rows run bottom-up, so it is read upside down.
-        Raylib.DrawTexturePro(target.Texture, new Rectangle(0, 0, screen.Width, -screen.Height), new Rectangle(sx, sy, sw, sh), Vector2.Zero, 0f, Raylib_cs.Color.White);
-        if (shader)
-        {
-            Raylib.EndShaderMode();
-        }
-
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableColorBlend();
     }
 
     private void DrawQuad(in DrawCommand c, in Matrix3x2 m)
@@ -424,15 +366,14 @@ internal sealed class DrawListRenderer : IDisposable
     }
 
     /// <summary>A solid convex polygon as a fan of triangles from its first point.</summary>
-    private static void DrawPolygon(in DrawCommand c, ReadOnlySpan<Vector2> vertices, in FrameView view)
+    private static void DrawPolygon(in DrawCommand c, ReadOnlySpan<Vector2> vertices, in Matrix3x2 m)
     {
         Raylib_cs.Color tint = Gpu.Premultiplied(c.Color);
-        if (tint.A == 0 || c.VertexCount < 3 || c.VertexStart + c.VertexCount > vertices.Length)
+        if (!HasPolygon(c, vertices.Length))
         {
             return;
         }
 
-        Matrix3x2 m = c.Transform * view.CanvasToWindow;
         uint texture = Rlgl.GetTextureIdDefault();
         ReadOnlySpan<Vector2> points = vertices.Slice(c.VertexStart, c.VertexCount);
         Vector2 first = Vector2.Transform(points[0], m);
@@ -444,6 +385,9 @@ internal sealed class DrawListRenderer : IDisposable
             previous = next;
         }
     }
+
+    private static bool HasPolygon(in DrawCommand c, int vertexCount) =>
+        Gpu.Premultiplied(c.Color).A != 0 && c.VertexCount >= 3 && c.VertexStart >= 0 && c.VertexStart + c.VertexCount <= vertexCount;
 
     /// <summary>Nine parts: corners keep their size, edges stretch one way, the middle both.</summary>
     private static void DrawSliced(SpriteDef sprite, Rect r, Rect keep, in Matrix3x2 m, uint texture, Raylib_cs.Color tint)

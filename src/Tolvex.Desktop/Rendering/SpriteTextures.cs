@@ -114,7 +114,8 @@ internal sealed unsafe class SpriteTextures : IDisposable
         return new PreparedSprite(raster.Width, raster.Height, levels, IsOpaque(raster), (long)Stopwatch.GetElapsedTime(t0).TotalMilliseconds);
     }
 
-    private static Texture2D Upload(PreparedSprite sprite)
+    /// <summary>A texture of a rasterised sprite, sampled as every sprite is (main thread, window open).</summary>
+    public static Texture2D Upload(PreparedSprite sprite)
     {
         Texture2D tex;
         fixed (byte* pixels = sprite.Levels)

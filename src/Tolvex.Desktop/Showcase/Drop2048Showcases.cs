@@ -78,6 +78,23 @@ internal static class Drop2048Showcases
         Time.TimeScale = 0.01f;
     }
 
+    /// <summary>A block dropped on a column that merges all the way down: the praise of a long turn.</summary>
+    [Showcase("drop-combo")]
+    private static IEnumerator Combo()
+    {
+        Drop2048Controller c = null!;
+        yield return Play(ctl => c = ctl);
+        c.LayBoard(new[] { 0, 0, 7, 1, 0, 3, 0, 1, 12, 0, 2, 5, 1, 2, 4, 2, 2, 3, 3, 2, 2, 4, 2, 1, 0, 3, 8, 1, 3, 9, 0, 4, 13 });
+        c.OnChangeCol(2);
+        c.maxPowerOnBoard = Drop2048Config.MAX_POWER;
+        c.currentBlock!.InitBlock(1, 2, -1, BlockStatus.DROPPING);
+        c.DoDropNumber(2);
+        yield return new WaitUntil(() => c.board.MergeCombo >= 5);
+        yield return new WaitUntil(() => !c.IsResolving && c.board.MergeCombo == 1);
+        yield return new WaitForSeconds(0.45f);
+        Time.TimeScale = 0.02f;
+    }
+
     /// <summary>A high stack: the danger line glows red over the top rows.</summary>
     [Showcase("drop-danger")]
     private static IEnumerator DangerLine()

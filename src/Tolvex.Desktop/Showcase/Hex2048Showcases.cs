@@ -131,8 +131,14 @@ internal static class Hex2048Showcases
     {
         SceneController.GotoGameHex2048(true);
         GameHex2048Controller? c = null;
-        yield return new WaitUntil(() => (c = Controller()) != null && c.guideMode);
-        c!.OnGuideComplete();
+        yield return new WaitUntil(() => (c = Controller()) != null && c.guideMode && c.canOperate && c.GetShapeByIndex(0) != null);
+
+        // Both tutorial drops, as the hand shows them.
+        yield return DropAt(c!, 3, 8);
+        yield return new WaitUntil(() => c!.canOperate && c.GetShapeByIndex(0) != null && c.guideStep == 1);
+        yield return new WaitForSeconds(0.3f);
+        yield return DropAt(c!, 3, 6);
+        yield return new WaitUntil(() => GameObject.FindByName(GameHex2048Controller.GUIDE_DONE_DIALOG_NAME) != null);
         yield return new WaitForSeconds(1.2f);
     }
 

@@ -28,17 +28,21 @@ internal sealed class GlyphAtlas : IDisposable
     public Dictionary<int, AtlasGlyph> Glyphs { get; }
 
     /// <summary>Uploads a CPU atlas with its mipmaps (main thread, window open).</summary>
-    public static unsafe GlyphAtlas Upload(GlyphAtlasImage cpu)
+    public static GlyphAtlas Upload(GlyphAtlasImage cpu) =>
+        new(UploadTexture(cpu.Levels, cpu.Width, cpu.Height), cpu.BaseSize, GlyphAtlasImage.PADDING, cpu.Glyphs);
+
+    /// <summary>A texture of grey-alpha mipmap levels, sampled as every glyph atlas is.</summary>
+    public static unsafe Texture2D UploadTexture(byte[] levels, int width, int height)
     {
         Texture2D tex;
-        fixed (byte* data = cpu.Levels)
+        fixed (byte* data = levels)
         {
             var image = new Image
             {
                 Data = data,
-                Width = cpu.Width,
-                Height = cpu.Height,
-                Mipmaps = MipChain.LevelCount(cpu.Width, cpu.Height),
+                Width = width,
+                Height = height,
+                Mipmaps = MipChain.LevelCount(width, height),
                 Format = PixelFormat.UncompressedGrayAlpha,
             };
             tex = Raylib.LoadTextureFromImage(image);
@@ -50,7 +54,7 @@ internal sealed class GlyphAtlas : IDisposable
         // Trilinear filtering blurs text shrunk between two levels; leaning half a level towards the
         // sharper one keeps it crisp without shimmer.
         Rlgl.TextureParameters(tex.Id, RL_TEXTURE_MIPMAP_BIAS_RATIO, MIP_BIAS_PERCENT);
-        return new GlyphAtlas(tex, cpu.BaseSize, GlyphAtlasImage.PADDING, cpu.Glyphs);
+        return tex;
     }
 
     /// <summary>Wraps a texture the caller made (the built-in font's, premultiplied).</summary>

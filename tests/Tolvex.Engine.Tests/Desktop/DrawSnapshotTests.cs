@@ -98,6 +98,28 @@ public class DrawSnapshotTests
         Assert.Equal(-1, previous[0].Match);
     }
 
+    [Theory]
+    [InlineData(0f, true)]
+    [InlineData(0.5f, false)]
+    public void APolygonIsTheSameOnlyWhileItsPointsAre(float lift, bool same)
+    {
+        // The list's point buffer is refilled every frame, so the snapshot must hold copies.
+        Vector2[] water = [new(0, 0), new(40, 0), new(40, 30), new(0, 30)];
+        var list = new DrawList();
+        list.AddConvexPolygon(water, Matrix3x2.Identity, Color.White);
+        var previous = new DrawSnapshot();
+        previous.Capture(list);
+
+        list.Clear();
+        water[2].Y += lift;
+        list.AddConvexPolygon(water, Matrix3x2.Identity, Color.White);
+        var current = new DrawSnapshot();
+        current.Capture(list);
+        DrawSnapshot.Align(previous, current);
+
+        Assert.Equal(same ? 0 : -1, current[0].Match);
+    }
+
     [Fact]
     public void TheObjectThatDrewDoesNotCountOnlyWhatItDrew()
     {

@@ -25,6 +25,10 @@ public struct DrawItem
     public int RunStart;
     public int RunCount;
 
+    /// <summary>This item's polygon points in the snapshot's point buffer.</summary>
+    public int PointStart;
+    public int PointCount;
+
     /// <summary>Hash of everything compared, to reject most unequal pairs at once.</summary>
     public ulong Hash;
 

@@ -1,11 +1,14 @@
 using Tolvex.Engine.Core;
 
+using System.Numerics;
+
 namespace Tolvex.Engine.Rendering.Raster;
 
 /// <summary>
-/// A frame's quads and texts captured as values, each with the clip in force, so the next frame can be
-/// compared with it: text layouts are reused and changed in place, so their runs are copied, and the
-/// object that drew a command does not count (only what it drew does).
+/// A frame's quads, texts and polygons captured as values, each with the clip in force, so the next frame
+/// can be compared with it: text layouts are reused and changed in place, so their runs are copied (and a
+/// polygon's points, which live in the list's own buffer); the object that drew a command does not count,
+/// only what it drew does. A kind of command this does not know is never taken as unchanged.
 /// </summary>
 public sealed class DrawSnapshot
 {
@@ -13,6 +16,7 @@ public sealed class DrawSnapshot
     public const int LOOKAHEAD = 32;
 
     private readonly List<TextRun> runs = new();
+    private readonly List<Vector2> points = new();
     private readonly Stack<Rect> clips = new();
     private DrawItem[] items = new DrawItem[256];
 
@@ -25,8 +29,10 @@ public sealed class DrawSnapshot
     {
         Count = 0;
         runs.Clear();
+        points.Clear();
         clips.Clear();
         ReadOnlySpan<DrawCommand> commands = list.Commands;
+        ReadOnlySpan<Vector2> vertices = list.Vertices;
         for (int i = 0; i < commands.Length; i++)
         {
             ref readonly DrawCommand c = ref commands[i];
@@ -58,6 +64,7 @@ public sealed class DrawSnapshot
                 HasClip = clips.Count > 0,
                 Clip = clips.Count > 0 ? clips.Peek() : default,
                 RunStart = runs.Count,
+                PointStart = points.Count,
                 Match = -1,
             };
             item.Command.Source = null;
@@ -67,7 +74,16 @@ public sealed class DrawSnapshot
                 runs.AddRange(c.Text.Runs);
             }
 
+            if (c.Kind == DrawKind.ConvexPolygon && c.VertexCount > 0 && c.VertexStart >= 0 && c.VertexStart + c.VertexCount <= vertices.Length)
+            {
+                foreach (Vector2 p in vertices.Slice(c.VertexStart, c.VertexCount))
+                {
+                    points.Add(p);
+                }
+            }
+
             item.RunCount = runs.Count - item.RunStart;
+            item.PointCount = points.Count - item.PointStart;
             item.Hash = HashOf(item);
         }
     }
@@ -77,7 +93,12 @@ public sealed class DrawSnapshot
     {
         ref DrawItem a = ref items[i];
         ref DrawItem b = ref other.items[j];
-        if (a.Hash != b.Hash || a.RunCount != b.RunCount || !ReferenceEquals(a.SpriteDef, b.SpriteDef)
+        if (a.Command.Kind is not (DrawKind.Quad or DrawKind.Text or DrawKind.ConvexPolygon))
+        {
+            return false;
+        }
+
+        if (a.Hash != b.Hash || a.RunCount != b.RunCount || a.PointCount != b.PointCount || !ReferenceEquals(a.SpriteDef, b.SpriteDef)
             || a.HasClip != b.HasClip || (a.HasClip && a.Clip != b.Clip))
         {
             return false;
@@ -96,6 +117,14 @@ public sealed class DrawSnapshot
         for (int k = 0; k < a.RunCount; k++)
         {
             if (runs[a.RunStart + k] != other.runs[b.RunStart + k])
+            {
+                return false;
+            }
+        }
+
+        for (int k = 0; k < a.PointCount; k++)
+        {
+            if (points[a.PointStart + k] != other.points[b.PointStart + k])
             {
                 return false;
             }
@@ -187,6 +216,11 @@ public sealed class DrawSnapshot
         {
             TextRun r = runs[item.RunStart + k];
             hash = (hash * 0x100000001B3UL) ^ (uint)HashCode.Combine(string.GetHashCode(r.Text, StringComparison.Ordinal), r.Position, r.FontSize, r.Color, r.Bold);
+        }
+
+        for (int k = 0; k < item.PointCount; k++)
+        {
+            hash = (hash * 0x100000001B3UL) ^ (uint)points[item.PointStart + k].GetHashCode();
         }
 
         return hash;

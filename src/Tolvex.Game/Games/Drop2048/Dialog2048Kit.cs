@@ -103,6 +103,22 @@ internal static class Dialog2048Kit
         return false;
     }
 
+    /// <summary>
+    /// Closes a dialog without a result: the click, the dialog leaves the host's layer first (so the host
+    /// sees it empty), the host hears <see cref="IGameCallback.OnDialogClosed"/>, and the dialog goes.
+    /// </summary>
+    public static void CloseToHost(GameObject dialog, IGameCallback? host)
+    {
+        AudioManager.Instance?.PlayClick();
+        dialog.Detach();
+        if (IsAlive(host))
+        {
+            host!.OnDialogClosed();
+        }
+
+        dialog.DestroyNow();
+    }
+
     /// <summary>A host that is a destroyed component (its scene is gone) is told nothing.</summary>
     public static bool IsAlive(IGameCallback? host) => RewardKit.IsAlive(host);
 }

@@ -103,14 +103,7 @@ public sealed class DialogNextBuff2048 : Component, IRewardedCallback
         }
 
         canClick = false;
-        AudioManager.Instance?.PlayClick();
-        GameObject.Detach();
-        if (Dialog2048Kit.IsAlive(gameCallback))
-        {
-            gameCallback!.OnDialogClosed();
-        }
-
-        GameObject.DestroyNow();
+        Dialog2048Kit.CloseToHost(GameObject, gameCallback);
     }
 
     public void OnAdClosed()

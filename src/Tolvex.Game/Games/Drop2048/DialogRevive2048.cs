@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Tolvex.Engine.Core;
+using Tolvex.Engine.Hosting;
 using Tolvex.Engine.Rendering;
 using Tolvex.Engine.Scenes;
 using Tolvex.Engine.Timing;
@@ -38,7 +39,8 @@ public sealed class DialogRevive2048 : Component, IRewardedCallback
     public float timeLeft;
     public IGameCallback? gameCallback;
 
-    // The countdown waits while a video is on screen, so time spent watching is not lost.
+    // The countdown waits while a video is on screen (or the game is in the background), so time spent
+    // watching is not lost.
     private bool watchingVideo;
     private bool ended;
 
@@ -189,7 +191,7 @@ public sealed class DialogRevive2048 : Component, IRewardedCallback
 
     protected override void Update()
     {
-        if (isReviving || watchingVideo || ended)
+        if (isReviving || watchingVideo || ended || !Application.IsFocused)
         {
             return;
         }

@@ -141,14 +141,7 @@ public sealed class DialogScoreBonus2048 : Component, IRewardedCallback
         }
 
         canClick = false;
-        AudioManager.Instance?.PlayClick();
-        GameObject.Detach();
-        if (Dialog2048Kit.IsAlive(gameCallback))
-        {
-            gameCallback!.OnDialogClosed();
-        }
-
-        GameObject.DestroyNow();
+        Dialog2048Kit.CloseToHost(GameObject, gameCallback);
     }
 
     public void OnAdClosed()

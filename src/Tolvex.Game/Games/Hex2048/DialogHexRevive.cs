@@ -59,7 +59,7 @@ public sealed class DialogHexRevive : Component, IRewardedCallback
         gauge.FillOrigin = 2;
         gauge.FillAmount = 1f;
         Text count = Ui.Label(panel, "CountDown", "8", 140f, Palette.Ink, new Vector2(240f, 180f), new Vector2(0f, 200f));
-        Text desc = Ui.Label(panel, "Desc", "Clear the middle of the board and play on!", 42f, Palette.InkSoft, new Vector2(720f, 110f), new Vector2(0f, -5f), bold: false);
+        Text desc = Ui.Label(panel, "Desc", "Clear the middle and play on!", 42f, Palette.InkSoft, new Vector2(720f, 110f), new Vector2(0f, -5f), bold: false);
         desc.LineSpacing = 1.05f;
 
         Button coin = Ui.Button(panel, "BtnReviveCoin", string.Empty, Palette.Orange, new Vector2(340f, 150f), new Vector2(-190f, -170f), () => dialog?.OnClickReviveCoin());

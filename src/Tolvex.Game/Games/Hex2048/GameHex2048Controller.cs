@@ -88,8 +88,6 @@ public sealed partial class GameHex2048Controller : Component, IGameCallback, IR
 
     public bool CanOperate() => canOperate && !knockingShape;
 
-    internal static void ResetForTests() => GAME_NAME = GameConfig.GAME_HEX2048;
-
     // ---- life cycle ---------------------------------------------------------------------------
 
     protected override void Awake()

@@ -149,18 +149,6 @@ public sealed class HexMergeResolver
         return score;
     }
 
-    /// <summary>The tiles of the last resolved step's list, for tests and logs.</summary>
-    public int[] TilesOf(HexMergeStep step)
-    {
-        var ids = new int[step.TileCount];
-        for (int i = 0; i < step.TileCount; i++)
-        {
-            ids[i] = stepTiles[step.TileStart + i];
-        }
-
-        return ids;
-    }
-
     /// <summary>The size of the connected group of equal tiles around <paramref name="tile"/>.</summary>
     public int GroupSize(HexBoard board, HexTile tile) => FindGroup(board, tile);
 

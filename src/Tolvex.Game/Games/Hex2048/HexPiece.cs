@@ -41,6 +41,4 @@ public sealed class HexPiece
 
         return sb.ToString();
     }
-
-    public HexPiece Clone() => new(ShapeId, Powers, Slot);
 }

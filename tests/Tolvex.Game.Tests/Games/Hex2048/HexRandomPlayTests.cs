@@ -26,7 +26,7 @@ public sealed class HexRandomPlayTests
         s.Open(false);
 
         // Coarse frames: every wait of the chains still passes, in fewer steps.
-        s.Host.FrameSeconds = 0.1f;
+        s.Host.FrameSeconds = 0.2f;
         int actions = 0, games = 1, drops = 0, knocks = 0, swaps = 0, turns = 0, merges = 0;
         while (actions < ACTIONS)
         {

@@ -86,4 +86,23 @@ public sealed class HexTutorialSceneTests : IDisposable
 
         void Count(string name) => loads++;
     }
+
+    [Fact]
+    public void LeavingDuringTheTutorialStartsItAgainFromTheFirstStep()
+    {
+        var scene = new HexScene(menu.Game);
+        scene.Open(true);
+        Host.StepSeconds(0.5f);
+        scene.DragPieceTo(3, 8);
+        Assert.True(scene.WaitIdle());
+        Assert.Equal(1, Controller.guideStep);
+
+        menu.Game.Restart();
+        scene.Open(true);
+        GameHex2048Controller c = Controller;
+        Assert.True(c.guideMode);
+        Assert.Equal(0, c.guideStep);
+        Assert.Equal("2,5,5|2,7,6|2,9,1|3,4,2|3,10,1|4,5,3|4,7,4", HexScene.Layout(c));
+        Assert.False(DataHexUtils.IsGuideComplete());
+    }
 }

@@ -1,0 +1,168 @@
+using System.Numerics;
+using Raylib_cs;
+using Tolvex.Desktop.Text;
+using Tolvex.Engine.Core;
+using Tolvex.Engine.Rendering.Raster;
+
+namespace Tolvex.Desktop.Rendering;
+
+/// <summary>
+/// The picture of the virtual screen kept between frames: a render target of its size, and the copy of it
+/// to the window each frame.
+/// </summary>
+internal sealed class ScreenTarget : IDisposable
+{
+    private const string COPY_SHADER = """
+        #version 330
+        in vec2 fragTexCoord;
+        uniform sampler2D texture0;
+        out vec4 finalColor;
+        void main() { finalColor = texture(texture0, fragTexCoord); }
+        """;
+
+    private RenderTexture2D target;
+    private Shader copyShader;
+    private bool failed;
+
+    private Texture2D warmSprite;
+    private Texture2D warmGlyphs;
+
+    public RenderTexture2D Texture => target;
+
+    /// <summary>
+    /// The target at this size, made anew when the size changes: true when it was (its picture must be drawn
+    /// whole), null when none can be made (the window is then drawn whole, every frame).
+    /// </summary>
+    public bool? Ensure(int width, int height)
+    {
+        if (failed)
+        {
+            return null;
+        }
+
+        if (target.Id != 0 && target.Texture.Width == width && target.Texture.Height == height)
+        {
+            return false;
+        }
+
+        if (target.Id != 0)
+        {
+            Raylib.UnloadRenderTexture(target);
+        }
+
+        target = Raylib.LoadRenderTexture(width, height);
+        if (copyShader.Id == 0)
+        {
+            // Without it the default shader copies as well (white tint, no blending), only more slowly.
+            copyShader = Raylib.LoadShaderFromMemory(null, COPY_SHADER);
+        }
+
+        if (target.Id == 0 || !Raylib.IsRenderTextureValid(target))
+        {
+            Log.Warn("No render target could be made; every frame is drawn whole.");
+            target = default;
+            failed = true;
+            return null;
+        }
+
+        return true;
+    }
+
+    /// <summary>
+    /// Copies the target to the virtual screen's place in the window (bars around it when the shapes
+    /// differ): one quad, texel for texel, through a shader that only samples, with blending off, which the
+    /// software renderer runs as a plain copy. (A framebuffer blit copies as fast but costs tens of
+    /// milliseconds at its first use, on the way to the first frame.)
+    /// </summary>
+    public void Present(PixelRect screen, float dpiScale)
+    {
+        if (screen.X > 0 || screen.Y > 0 || screen.Width < Raylib.GetRenderWidth() || screen.Height < Raylib.GetRenderHeight())
+        {
+            Raylib.ClearBackground(DrawListRenderer.BAR_COLOR);
+        }
+
+        var window = new Rectangle(screen.X / dpiScale, screen.Y / dpiScale, screen.Width / dpiScale, screen.Height / dpiScale);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        bool shader = copyShader.Id != 0 && copyShader.Id != Rlgl.GetShaderIdDefault();
+        if (shader)
+        {
+            Raylib.BeginShaderMode(copyShader);
+        }
+
+        // The target's rows run bottom-up, so it is read upside down.
+        Raylib.DrawTexturePro(target.Texture, new Rectangle(0, 0, screen.Width, -screen.Height), window, Vector2.Zero, 0f, Raylib_cs.Color.White);
+        if (shader)
+        {
+            Raylib.EndShaderMode();
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+    }
+
+    /// <summary>
+    /// Makes the target for the window's screen, fills it with the screen colour and issues each kind of
+    /// draw the renderer uses once (a solid quad, a sprite, a glyph, the copy): the software renderer
+    /// compiles a shader for each at its first use, which is then done while the first scene is still being
+    /// built rather than on the first frame. Call between BeginDrawing and EndDrawing: the frame must be
+    /// finished before the target is drawn into again (an unfinished copy of it now and then left the next
+    /// picture partly blank).
+    /// </summary>
+    public void WarmUp(PixelRect screen, float dpiScale)
+    {
+        if (Ensure(screen.Width, screen.Height) == null)
+        {
+            return;
+        }
+
+        // Sprites are mostly of sizes that are not powers of two, atlases are; the renderer may tell them apart.
+        if (warmSprite.Id == 0)
+        {
+            warmSprite = SpriteTextures.Upload(new PreparedSprite(3, 3, MipChain.Build(new byte[3 * 3 * 4], 3, 3, 4), false, 0));
+            warmGlyphs = GlyphAtlas.UploadTexture(MipChain.Build(new byte[4 * 4 * 2], 4, 4, 2), 4, 4);
+        }
+
+        Raylib.BeginTextureMode(target);
+        Raylib.ClearBackground(DrawListRenderer.SCREEN_COLOR);
+        Rlgl.DisableBackfaceCulling();
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        Raylib.BeginScissorMode(0, 0, 1, 1);
+        Raylib.DrawRectangle(0, 0, 1, 1, Raylib_cs.Color.Blank);
+        foreach (uint texture in (ReadOnlySpan<uint>)[warmSprite.Id, warmGlyphs.Id])
+        {
+            Gpu.Quad(texture, Vector2.Zero, Vector2.Zero, Vector2.UnitY, Vector2.UnitY, Vector2.One, Vector2.One, Vector2.UnitX, Vector2.UnitX, Raylib_cs.Color.Blank);
+        }
+
+        Raylib.EndScissorMode();
+        Raylib.EndBlendMode();
+        Raylib.EndTextureMode();
+        Present(screen, dpiScale);
+    }
+
+    public void Dispose()
+    {
+        if (target.Id != 0)
+        {
+            Raylib.UnloadRenderTexture(target);
+            target = default;
+        }
+
+        if (copyShader.Id != 0 && copyShader.Id != Rlgl.GetShaderIdDefault())
+        {
+            Raylib.UnloadShader(copyShader);
+        }
+
+        copyShader = default;
+        foreach (Texture2D texture in (ReadOnlySpan<Texture2D>)[warmSprite, warmGlyphs])
+        {
+            if (texture.Id != 0)
+            {
+                Raylib.UnloadTexture(texture);
+            }
+        }
+
+        warmSprite = default;
+        warmGlyphs = default;
+    }
+}
