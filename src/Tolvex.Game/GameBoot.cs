@@ -18,13 +18,11 @@ public static class GameBoot
     /// <summary>Name of the scene the application opens first.</summary>
     public const string FIRST_SCENE = "LoadingScene";
 
-    // Scenes whose controllers are still to come: each loads the saved data and fits its canvas.
-    private static readonly string[] placeholderScenes =
-    {
-    };
+    // Every scene of the game; a host's own screens (the self-test) are not among them.
+    private static readonly HashSet<string> gameScenes = new(StringComparer.Ordinal);
 
-    /// <summary>Scenes registered as stand-ins; the menus treat their games as not built yet.</summary>
-    public static readonly IReadOnlySet<string> PLACEHOLDER_SCENES = new HashSet<string>(placeholderScenes, StringComparer.Ordinal);
+    /// <summary>The scenes <see cref="Register"/> registers.</summary>
+    public static IReadOnlySet<string> GAME_SCENES => gameScenes;
 
     /// <summary>
     /// The scene a host loads first when <paramref name="requested"/> names one to open (or null). A scene
@@ -43,8 +41,7 @@ public static class GameBoot
         return FIRST_SCENE;
     }
 
-    private static bool IsGameScene(string scene) =>
-        scene is SceneController.INDEX_SCENE or SceneController.GAME_TOLVEX or GameColorMenu.SCENE_NAME || PLACEHOLDER_SCENES.Contains(scene);
+    private static bool IsGameScene(string scene) => gameScenes.Contains(scene);
 
     /// <summary>Registers everything the game needs; hosts call it once after the engine is set up.</summary>
     public static void Register()
@@ -53,19 +50,21 @@ public static class GameBoot
         ShellScreens.RegisterArt();
         SoundBank.RegisterAll();
         SceneManager.Register(SceneController.LOADING_SCENE, LoadingScene.Build);
-        SceneManager.Register(SceneController.GAME_TOLVEX, Games.Rings.TolvexScene.Build);
-        SceneManager.Register(SceneController.GAME_1010, Games.Block1010.Game1010Scene.Build);
-        SceneManager.Register(SceneController.GAME_HEX2048, Games.Hex2048.GameHex2048Scene.Build);
-        SceneManager.Register(SceneController.GAME_DROP2048_SCENE, Games.Drop2048.Drop2048Scene.Build);
-        SceneManager.Register(Games.Brimla.BrimlaScene.SCENE_NAME, Games.Brimla.BrimlaScene.Build);
-        SceneManager.Register(Games.Brimla.GameColorMenu.SCENE_NAME, Games.Brimla.GameColorMenu.Build);
-        SceneManager.Register(SceneController.GAME_MERGED, Games.Merged.MergedScene.Build);
-        SceneManager.Register(SceneController.GAME_SHOOT_2048, Games.Shoot2048.Shoot2048Scene.Build);
-        foreach (string scene in placeholderScenes)
-        {
-            SceneManager.Register(scene, PlaceholderScene.Build);
-        }
+        Scene(SceneController.GAME_TOLVEX, Games.Rings.TolvexScene.Build);
+        Scene(SceneController.GAME_1010, Games.Block1010.Game1010Scene.Build);
+        Scene(SceneController.GAME_HEX2048, Games.Hex2048.GameHex2048Scene.Build);
+        Scene(SceneController.GAME_MERGED, Games.Merged.MergedScene.Build);
+        Scene(SceneController.GAME_DROP2048_SCENE, Games.Drop2048.Drop2048Scene.Build);
+        Scene(SceneController.GAME_SHOOT_2048, Games.Shoot2048.Shoot2048Scene.Build);
+        Scene(Games.Brimla.BrimlaScene.SCENE_NAME, Games.Brimla.BrimlaScene.Build);
+        Scene(Games.Brimla.GameColorMenu.SCENE_NAME, Games.Brimla.GameColorMenu.Build);
+        Scene(SceneController.INDEX_SCENE, GameIndex.Build);
+        Scene(GameColorMenu.SCENE_NAME, GameColorMenu.Build);
+    }
 
-        MenuScenes.Register();
+    private static void Scene(string name, Action build)
+    {
+        SceneManager.Register(name, build);
+        gameScenes.Add(name);
     }
 }

@@ -75,6 +75,26 @@ public sealed class LoadingSceneTests : IDisposable
         Assert.True(Host.StepUntil(() => SceneManager.ActiveSceneName == SceneController.INDEX_SCENE, maxFrames: 10));
     }
 
+    [Theory]
+    [InlineData("Game1010")]
+    [InlineData("GameHex2048")]
+    [InlineData("GameMerged")]
+    [InlineData("Drop2048")]
+    [InlineData("Shoot2048")]
+    [InlineData("GameWater")]
+    [InlineData("GameWaterMenu")]
+    [InlineData("GameColorMenu")]
+    public void EveryGameSceneOpenedByNameGoesThroughTheStartUp(string scene)
+    {
+        Assert.Contains(scene, GameBoot.GAME_SCENES);
+        Assert.Equal(GameBoot.FIRST_SCENE, GameBoot.FirstSceneFor(scene));
+        Host.LoadScene(GameBoot.FIRST_SCENE);
+        Assert.True(Host.StepUntil(() => SceneManager.ActiveSceneName == scene, maxFrames: 10));
+        Assert.Equal(game.Today.ToString(CultureInfo.InvariantCulture), Prefs.GetString(UserData.KEY_LOGIN_DAYS));
+        Host.PressBack();
+        Assert.Equal(GlobalManager.EXIT_HINT, Tolvex.Game.Shell.Ui.SystemToast.Current?.Message);
+    }
+
     [Fact]
     public void AHostsOwnSceneOpensAsItIs() => Assert.Equal("DesktopSelfTest", GameBoot.FirstSceneFor("DesktopSelfTest"));
 

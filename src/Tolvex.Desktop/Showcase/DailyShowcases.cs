@@ -118,8 +118,6 @@ internal static class DailyShowcases
             return null;
         }
 
-        // The stand-in scene's "Coming soon" card would peek out under the panels like a stray shadow.
-        canvas.Find("Card")?.SetActive(false);
         return canvas.GetComponent<ShowcaseHost>() ?? canvas.AddComponent<ShowcaseHost>();
     }
 

@@ -169,8 +169,9 @@ public sealed class GameObject : IDestroyable
         return Matrix3x2.Invert(WorldMatrix, out Matrix3x2 inv) ? Vector2.Transform(world, inv) : Vector2.Zero;
     }
 
-    /// <summary>True when a canvas point lies inside the node's rectangle.</summary>
-    public bool ContainsWorldPoint(Vector2 world) => Rect.Contains(InverseTransformPoint(world));
+    /// <summary>True when a canvas point lies inside the node's rectangle; a node scaled to nothing contains no point.</summary>
+    public bool ContainsWorldPoint(Vector2 world) =>
+        Matrix3x2.Invert(WorldMatrix, out Matrix3x2 inv) && Rect.Contains(Vector2.Transform(world, inv));
 
     private Vector2 AnchorReference()
     {

@@ -3,6 +3,7 @@ using Tolvex.Game.Games.Brimla;
 using Tolvex.Game.Games.Drop2048;
 using Tolvex.Game.Games.Hex2048;
 using Tolvex.Game.Games.Shoot2048;
+using Tolvex.Game.Games.Merged;
 using Tolvex.Game.Games.Rings;
 using Tolvex.Game.Rewards;
 using Tolvex.Game.Services;
@@ -37,6 +38,8 @@ internal static class ProcessState
         Drop2048Utils.ResetForTests();
         DataShootUtils.ResetForTests();
         Shoot2048Utils.ResetForTests();
+        DataMergedUtils.ResetForTests();
+        UtilsMerged.ResetForTests();
         DataWaterUtils.ResetForTests();
         GlobalManager.ResetForTests();
         AudioManager.ResetForTests();

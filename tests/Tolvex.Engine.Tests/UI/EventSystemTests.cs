@@ -111,7 +111,7 @@ public sealed class EventSystemTests : IDisposable
         Assert.True(button.Interactable);
     }
 
-    public static TheoryData<string> HiddenCases => new() { "inactive", "parent inactive", "image disabled", "button disabled", "not interactable", "destroyed" };
+    public static TheoryData<string> HiddenCases => new() { "inactive", "parent inactive", "image disabled", "button disabled", "not interactable", "destroyed", "scaled to nothing", "parent scaled to nothing" };
 
     [Theory]
     [MemberData(nameof(HiddenCases))]
@@ -129,6 +129,8 @@ public sealed class EventSystemTests : IDisposable
             case "button disabled": button.Enabled = false; break;
             case "not interactable": button.Interactable = false; break;
             case "destroyed": button.GameObject.DestroyNow(); break;
+            case "scaled to nothing": button.GameObject.LocalScale = Vector2.Zero; break;
+            case "parent scaled to nothing": parent.LocalScale = new Vector2(0f, 1f); break;
         }
 
         host.TapAt(Vector2.Zero);

@@ -18,12 +18,10 @@ namespace Tolvex.Game.Shell.Menu;
 /// The main menu, scene "GameIndex": five games (Tolvex at its current level, then the hexagonal game,
 /// the block puzzle, Shoot 2048 and Drop 2048, each resuming its saved game), the coin balance, the
 /// Tolvex level and two best scores, the sound and vibration switches and the side buttons for the
-/// shared dialogs. A game whose scene is not built yet says "Coming soon" and the player stays here.
+/// shared dialogs.
 /// </summary>
 public sealed class GameIndex : MenuController
 {
-    public const string COMING_SOON = "Coming soon";
-
     private const float TOP_ROW = 95f;
     private const float SIDE_X = 400f;
 
@@ -89,25 +87,23 @@ public sealed class GameIndex : MenuController
         menu.ballLevelText = HeroCard(games, menu.OnPlayPellix);
         const float cardY = 40f;
         var cardSize = new Vector2(470f, 330f);
-        GameCard(games, "BtnHex2048", MenuArt.GAME_HEX, "Hex 2048", LanKeys.LABEL_GAME_HEX2048, "Merge the hexagons", cardSize, new Vector2(-255f, cardY), SceneController.GAME_HEX2048, menu.OnPlayHex2048);
-        menu.bestOf1010 = GameCard(games, "Btn1010", MenuArt.GAME_BLOCK, "Block Puzzle", LanKeys.LABEL_GAME_BLOCK1010, null, cardSize, new Vector2(255f, cardY), SceneController.GAME_1010, menu.OnPlay1010);
-        menu.bestOf2048Merge = GameCard(games, "BtnShoot2048", MenuArt.GAME_SHOOT, "Shoot 2048", LanKeys.LABEL_GAME_SHOOT2048, null, cardSize, new Vector2(-255f, cardY - 360f), SceneController.GAME_SHOOT_2048, menu.OnPlayShoot2048);
-        GameCard(games, "BtnDrop2048", MenuArt.GAME_DROP, "Drop 2048", LanKeys.LABEL_GAME_DROP2048, "Drop and merge", cardSize, new Vector2(255f, cardY - 360f), SceneController.GAME_DROP2048_SCENE, menu.OnPlayDrop2048);
+        GameCard(games, "BtnHex2048", MenuArt.GAME_HEX, "Hex 2048", LanKeys.LABEL_GAME_HEX2048, "Merge the hexagons", cardSize, new Vector2(-255f, cardY), menu.OnPlayHex2048);
+        menu.bestOf1010 = GameCard(games, "Btn1010", MenuArt.GAME_BLOCK, "Block Puzzle", LanKeys.LABEL_GAME_BLOCK1010, null, cardSize, new Vector2(255f, cardY), menu.OnPlay1010);
+        menu.bestOf2048Merge = GameCard(games, "BtnShoot2048", MenuArt.GAME_SHOOT, "Shoot 2048", LanKeys.LABEL_GAME_SHOOT2048, null, cardSize, new Vector2(-255f, cardY - 360f), menu.OnPlayShoot2048);
+        GameCard(games, "BtnDrop2048", MenuArt.GAME_DROP, "Drop 2048", LanKeys.LABEL_GAME_DROP2048, "Drop and merge", cardSize, new Vector2(255f, cardY - 360f), menu.OnPlayDrop2048);
 
         menu.dialogLayer = Ui.Ui.Fill(root, "Dialogs");
         menu.messageDialog = MessageDialog.Create(root, new Vector2(0f, -520f));
     }
 
-    /// <summary>True when <paramref name="scene"/> is a game that is built, not a stand-in.</summary>
-    public static bool IsBuilt(string scene) => SceneManager.IsRegistered(scene) && !GameBoot.PLACEHOLDER_SCENES.Contains(scene);
 
-    public void OnPlayHex2048() => PlayIfBuilt(SceneController.GAME_HEX2048, static () => SceneController.GotoGameHex2048(true));
+    public void OnPlayHex2048() => Play(static () => SceneController.GotoGameHex2048(true));
 
-    public void OnPlay1010() => PlayIfBuilt(SceneController.GAME_1010, static () => SceneController.GotoGame1010(true));
+    public void OnPlay1010() => Play(static () => SceneController.GotoGame1010(true));
 
-    public void OnPlayShoot2048() => PlayIfBuilt(SceneController.GAME_SHOOT_2048, static () => SceneController.GotoGameShoot2048(true));
+    public void OnPlayShoot2048() => Play(static () => SceneController.GotoGameShoot2048(true));
 
-    public void OnPlayDrop2048() => PlayIfBuilt(SceneController.GAME_DROP2048_SCENE, static () => SceneController.GotoGameDrop2048(true));
+    public void OnPlayDrop2048() => Play(static () => SceneController.GotoGameDrop2048(true));
 
     /// <summary>The coin counter: the watch-a-video offer.</summary>
     public void OnClickCoinItem()
@@ -213,10 +209,9 @@ public sealed class GameIndex : MenuController
 
     /// <summary>
     /// A square game card: tile, name and a line below it (a fixed text, or a best score when
-    /// <paramref name="subtitle"/> is null, whose number label is returned). A game not built yet wears a
-    /// "Soon" tag.
+    /// <paramref name="subtitle"/> is null, whose number label is returned).
     /// </summary>
-    private static Text? GameCard(GameObject parent, string name, string icon, string title, string titleKey, string? subtitle, Vector2 size, Vector2 position, string scene, Action onClick)
+    private static Text? GameCard(GameObject parent, string name, string icon, string title, string titleKey, string? subtitle, Vector2 size, Vector2 position, Action onClick)
     {
         Button card = Card(parent, name, size, position, onClick);
         GameObject go = card.GameObject;
@@ -244,13 +239,6 @@ public sealed class GameIndex : MenuController
             best.WordWrap = false;
         }
 
-        if (!IsBuilt(scene))
-        {
-            Image tag = MenuKit.Picture(go, "SoonTag", ArtNames.PILL, new Vector2(112f, 50f), new Vector2((size.X / 2f) - 74f, (size.Y / 2f) - 42f), Palette.Pink);
-            Text soon = Ui.Ui.Label(tag.GameObject, "Text", "Soon", 28f, Color.White, new Vector2(104f, 42f), new Vector2(0f, 2f));
-            soon.WordWrap = false;
-        }
-
         return best;
     }
 
@@ -265,16 +253,9 @@ public sealed class GameIndex : MenuController
         return button;
     }
 
-    private void PlayIfBuilt(string scene, Action go)
+    private static void Play(Action go)
     {
         AudioManager.Instance?.PlayClick();
-        if (IsBuilt(scene))
-        {
-            go();
-        }
-        else
-        {
-            ShowMessage(COMING_SOON);
-        }
+        go();
     }
 }

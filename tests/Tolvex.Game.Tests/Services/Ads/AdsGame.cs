@@ -8,7 +8,7 @@ namespace Tolvex.Game.Tests.Services.Ads;
 
 /// <summary>
 /// A fresh game process with the advertising service on the local SDK, every load taking exactly one
-/// second of engine time, started through the loading scene into the Tolvex placeholder scene.
+/// second of engine time, started through the loading scene into the Tolvex scene.
 /// </summary>
 internal sealed class AdsGame : IDisposable
 {

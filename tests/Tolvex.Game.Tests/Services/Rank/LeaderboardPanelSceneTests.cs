@@ -53,8 +53,6 @@ public sealed class LeaderboardPanelSceneTests : IDisposable
         Assert.Same(HeadlessHost.Require("LeaderboardPanel/Shade"), EventSystem.Raycast(new Vector2(480f, 900f)));
 
         Assert.Equal(new[] { ("Tolvex", "27"), ("Shoot 2048", "12,480"), ("Block Puzzle", "3,560") }, Rows());
-        List<string> texts = Host.DrawnTexts();
-        Assert.True(texts.IndexOf(LeaderboardPanel.TITLE) > texts.IndexOf("Coming soon"));
         Assert.False(GlobalManager.showAdOnResume);
 
         Host.Tap("LeaderboardPanel/Card/Close");

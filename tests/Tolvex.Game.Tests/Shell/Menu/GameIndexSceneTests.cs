@@ -49,7 +49,7 @@ public sealed class GameIndexSceneTests : IDisposable
         Assert.True(Host.StepUntil(() => SceneManager.ActiveSceneName == SceneController.GAME_TOLVEX, 5));
     }
 
-    [FactWhenTolvexSceneIsBuilt]
+    [Fact]
     public void HomeFromTolvexComesBackToTheMenuWithTenMoreCoinsAndAnInterstitial()
     {
         menu.ColdStart();
@@ -121,18 +121,6 @@ public sealed class GameIndexSceneTests : IDisposable
         Assert.Equal(SceneController.GAME_SHOOT_2048, SceneController.TARGET_SCENE);
         Assert.True(Shoot2048Utils.restoreGame);
         Assert.True(Host.StepUntil(() => SceneManager.ActiveSceneName == SceneController.GAME_SHOOT_2048, 10));
-        Assert.DoesNotContain(GameIndex.COMING_SOON, Host.DrawnTexts());
-    }
-
-    [Fact]
-    public void StandInScenesCountAsNotBuilt()
-    {
-        Assert.True(GameIndex.IsBuilt(SceneController.INDEX_SCENE));
-        Assert.True(GameIndex.IsBuilt(GameColorMenu.SCENE_NAME));
-        Assert.True(GameIndex.IsBuilt(SceneController.GAME_HEX2048));
-        Assert.True(GameIndex.IsBuilt(SceneController.GAME_MERGED));
-        Assert.All(GameBoot.PLACEHOLDER_SCENES, scene => Assert.False(GameIndex.IsBuilt(scene)));
-        Assert.Equal(!GameBoot.PLACEHOLDER_SCENES.Contains(SceneController.GAME_TOLVEX), GameIndex.IsBuilt(SceneController.GAME_TOLVEX));
     }
 
     [Theory]
