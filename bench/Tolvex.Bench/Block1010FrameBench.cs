@@ -18,9 +18,12 @@ namespace Tolvex.Bench;
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
-public class Block1010FrameBench
+public class Block1010FrameBench : SceneFrameBench<Game1010Controller>
 {
-    private HeadlessHost? host;
+    public Block1010FrameBench()
+        : base(SceneController.GAME_1010, Game1010Controller.OBJECT_NAME, 600, "The block puzzle scene")
+    {
+    }
 
     [GlobalSetup]
     public void Setup()
@@ -71,29 +74,5 @@ public class Block1010FrameBench
 
         Console.WriteLine(FormattableString.Invariant(
             $"// Block1010FrameBench: {effects} crush effects, {c.board.FilledCount} blocks, {host.DrawList.Commands.Length} draw commands a frame"));
-    }
-
-    [GlobalCleanup]
-    public void Cleanup()
-    {
-        Time.TimeScale = 1f;
-        host?.Dispose();
-        ProcessState.ResetForTests();
-    }
-
-    [Benchmark]
-    public void Frame() => host!.Step();
-
-    private static Game1010Controller? Controller() =>
-        SceneManager.ActiveSceneName == SceneController.GAME_1010
-            ? GameObject.FindByName(Game1010Controller.OBJECT_NAME)?.GetComponent<Game1010Controller>()
-            : null;
-
-    private void Settle(Func<bool> ready)
-    {
-        if (!host!.StepUntil(ready, 600))
-        {
-            throw new InvalidOperationException("The block puzzle scene did not settle.");
-        }
     }
 }

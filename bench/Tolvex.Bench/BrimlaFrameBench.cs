@@ -19,12 +19,15 @@ namespace Tolvex.Bench;
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
-public class BrimlaFrameBench
+public class BrimlaFrameBench : SceneFrameBench<GameWaterController>
 {
     private const int TUBES = 15;
     private const int POURS = 4;
 
-    private HeadlessHost? host;
+    public BrimlaFrameBench()
+        : base(BrimlaScene.SCENE_NAME, GameWaterController.OBJECT_NAME, 900, "The water scene")
+    {
+    }
 
     [GlobalSetup]
     public void Setup()
@@ -75,29 +78,5 @@ public class BrimlaFrameBench
 
         Console.WriteLine(FormattableString.Invariant(
             $"// BrimlaFrameBench: {tubes.Count} tubes, {pouring} pours in flight, {host.DrawList.Commands.Length} draw commands a frame"));
-    }
-
-    [GlobalCleanup]
-    public void Cleanup()
-    {
-        Time.TimeScale = 1f;
-        host?.Dispose();
-        ProcessState.ResetForTests();
-    }
-
-    [Benchmark]
-    public void Frame() => host!.Step();
-
-    private static GameWaterController? Controller() =>
-        SceneManager.ActiveSceneName == BrimlaScene.SCENE_NAME
-            ? GameObject.FindByName(GameWaterController.OBJECT_NAME)?.GetComponent<GameWaterController>()
-            : null;
-
-    private void Settle(Func<bool> ready)
-    {
-        if (!host!.StepUntil(ready, 900))
-        {
-            throw new InvalidOperationException("The water scene did not settle.");
-        }
     }
 }

@@ -19,7 +19,7 @@ namespace Tolvex.Bench;
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
-public class Drop2048FrameBench
+public class Drop2048FrameBench : SceneFrameBench<Drop2048Controller>
 {
     // Column 2 climbs 32, 16, 8, 4, 2; its neighbours never match anything the chain makes.
     private static readonly int[] Board =
@@ -31,7 +31,10 @@ public class Drop2048FrameBench
         0, 4, 13, 1, 4, 14, 2, 4, 15, 3, 4, 16, 4, 4, 17,
     };
 
-    private HeadlessHost? host;
+    public Drop2048FrameBench()
+        : base(SceneController.GAME_DROP2048_SCENE, Drop2048Controller.OBJECT_NAME, 1200, "The Drop 2048 scene")
+    {
+    }
 
     [GlobalSetup]
     public void Setup()
@@ -64,29 +67,5 @@ public class Drop2048FrameBench
 
         Console.WriteLine(FormattableString.Invariant(
             $"// Drop2048FrameBench: {c.board.Pieces.Count} blocks, merge {c.board.MergeCombo - 1} of the chain, {host.DrawList.Commands.Length} draw commands a frame"));
-    }
-
-    [GlobalCleanup]
-    public void Cleanup()
-    {
-        Time.TimeScale = 1f;
-        host?.Dispose();
-        ProcessState.ResetForTests();
-    }
-
-    [Benchmark]
-    public void Frame() => host!.Step();
-
-    private static Drop2048Controller? Controller() =>
-        SceneManager.ActiveSceneName == SceneController.GAME_DROP2048_SCENE
-            ? GameObject.FindByName(Drop2048Controller.OBJECT_NAME)?.GetComponent<Drop2048Controller>()
-            : null;
-
-    private void Settle(Func<bool> ready)
-    {
-        if (!host!.StepUntil(ready, 1200))
-        {
-            throw new InvalidOperationException("The Drop 2048 scene did not settle.");
-        }
     }
 }

@@ -19,7 +19,7 @@ namespace Tolvex.Bench;
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
-public class Hex2048FrameBench
+public class Hex2048FrameBench : SceneFrameBench<GameHex2048Controller>
 {
     // Full but for (3,6); the 4 dropped there meets the 4s at (3,4) and (3,8), then the 8 at (4,5), ...
     private const string BOARD =
@@ -27,7 +27,10 @@ public class Hex2048FrameBench
         + "3,0,6,3,2,7,3,4,2,3,8,2,3,10,7,3,12,6,4,1,1,4,3,5,4,5,3,4,7,1,4,9,6,4,11,5,"
         + "5,2,6,5,4,7,5,6,6,5,8,7,5,10,6,6,3,1,6,5,5,6,7,1,6,9,5";
 
-    private HeadlessHost? host;
+    public Hex2048FrameBench()
+        : base(SceneController.GAME_HEX2048, GameHex2048Controller.OBJECT_NAME, 600, "The hex scene")
+    {
+    }
 
     [GlobalSetup]
     public void Setup()
@@ -77,29 +80,5 @@ public class Hex2048FrameBench
         host.Step(60);
         Console.WriteLine(FormattableString.Invariant(
             $"// Hex2048FrameBench: {c.game.Resolver.Steps.Count} steps in the chain, {c.TileViews.Count} tiles shown, {host.DrawList.Commands.Length} draw commands a frame"));
-    }
-
-    [GlobalCleanup]
-    public void Cleanup()
-    {
-        Time.TimeScale = 1f;
-        host?.Dispose();
-        ProcessState.ResetForTests();
-    }
-
-    [Benchmark]
-    public void Frame() => host!.Step();
-
-    private static GameHex2048Controller? Controller() =>
-        SceneManager.ActiveSceneName == SceneController.GAME_HEX2048
-            ? GameObject.FindByName(GameHex2048Controller.OBJECT_NAME)?.GetComponent<GameHex2048Controller>()
-            : null;
-
-    private void Settle(Func<bool> ready)
-    {
-        if (!host!.StepUntil(ready, 600))
-        {
-            throw new InvalidOperationException("The hex scene did not settle.");
-        }
     }
 }

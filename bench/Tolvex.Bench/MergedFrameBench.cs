@@ -19,7 +19,7 @@ namespace Tolvex.Bench;
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
-public class MergedFrameBench
+public class MergedFrameBench : SceneFrameBench<GameMergedController>
 {
     // A snake of 2s (power 1) that turns four times, on a board crowded with blocks that do not merge.
     private static readonly string[] Board =
@@ -32,7 +32,10 @@ public class MergedFrameBench
         "978178",
     };
 
-    private HeadlessHost? host;
+    public MergedFrameBench()
+        : base(SceneController.GAME_MERGED, GameMergedController.OBJECT_NAME, 600, "The merge scene")
+    {
+    }
 
     [GlobalSetup]
     public void Setup()
@@ -76,18 +79,6 @@ public class MergedFrameBench
             $"// MergedFrameBench: {c.board.Count} blocks, {trails} trails, {host.DrawList.Commands.Length} draw commands a frame"));
     }
 
-    [GlobalCleanup]
-    public void Cleanup()
-    {
-        Time.TimeScale = 1f;
-        host?.Dispose();
-        ProcessState.ResetForTests();
-        DataMergedUtils.ResetForTests();
-    }
-
-    [Benchmark]
-    public void Frame() => host!.Step();
-
     private static List<int> Ints(string[] rowsTopFirst)
     {
         var list = new List<int>();
@@ -104,18 +95,5 @@ public class MergedFrameBench
         }
 
         return list;
-    }
-
-    private static GameMergedController? Controller() =>
-        SceneManager.ActiveSceneName == SceneController.GAME_MERGED
-            ? GameObject.FindByName(GameMergedController.OBJECT_NAME)?.GetComponent<GameMergedController>()
-            : null;
-
-    private void Settle(Func<bool> ready)
-    {
-        if (!host!.StepUntil(ready, 600))
-        {
-            throw new InvalidOperationException("The merge scene did not settle.");
-        }
     }
 }

@@ -21,9 +21,12 @@ namespace Tolvex.Bench;
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
-public class Shoot2048FrameBench
+public class Shoot2048FrameBench : SceneFrameBench<Shoot2048Controller>
 {
-    private HeadlessHost? host;
+    public Shoot2048FrameBench()
+        : base(SceneController.GAME_SHOOT_2048, Shoot2048Controller.OBJECT_NAME, 600, "The Shoot 2048 scene")
+    {
+    }
 
     [GlobalSetup]
     public void Setup()
@@ -68,29 +71,5 @@ public class Shoot2048FrameBench
 
         Console.WriteLine(FormattableString.Invariant(
             $"// Shoot2048FrameBench: {c.board.Pieces.Count} blocks, {host.DrawList.Commands.Length} draw commands a frame"));
-    }
-
-    [GlobalCleanup]
-    public void Cleanup()
-    {
-        Time.TimeScale = 1f;
-        host?.Dispose();
-        ProcessState.ResetForTests();
-    }
-
-    [Benchmark]
-    public void Frame() => host!.Step();
-
-    private static Shoot2048Controller? Controller() =>
-        SceneManager.ActiveSceneName == SceneController.GAME_SHOOT_2048
-            ? GameObject.FindByName(Shoot2048Controller.OBJECT_NAME)?.GetComponent<Shoot2048Controller>()
-            : null;
-
-    private void Settle(Func<bool> ready)
-    {
-        if (!host!.StepUntil(ready, 600))
-        {
-            throw new InvalidOperationException("The Shoot 2048 scene did not settle.");
-        }
     }
 }

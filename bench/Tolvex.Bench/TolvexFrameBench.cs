@@ -19,11 +19,14 @@ namespace Tolvex.Bench;
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
-public class TolvexFrameBench
+public class TolvexFrameBench : SceneFrameBench<GameTolvexController>
 {
     private const int POLES = 17;
 
-    private HeadlessHost? host;
+    public TolvexFrameBench()
+        : base(SceneController.GAME_TOLVEX, GameTolvexController.OBJECT_NAME, 600, "The ring scene")
+    {
+    }
 
     [GlobalSetup]
     public void Setup()
@@ -73,29 +76,5 @@ public class TolvexFrameBench
 
         Console.WriteLine(FormattableString.Invariant(
             $"// TolvexFrameBench: {poles.Count} poles, {flying} rings in flight, {host.DrawList.Commands.Length} draw commands a frame"));
-    }
-
-    [GlobalCleanup]
-    public void Cleanup()
-    {
-        Time.TimeScale = 1f;
-        host?.Dispose();
-        ProcessState.ResetForTests();
-    }
-
-    [Benchmark]
-    public void Frame() => host!.Step();
-
-    private static GameTolvexController? Controller() =>
-        SceneManager.ActiveSceneName == SceneController.GAME_TOLVEX
-            ? GameObject.FindByName(GameTolvexController.OBJECT_NAME)?.GetComponent<GameTolvexController>()
-            : null;
-
-    private void Settle(Func<bool> ready)
-    {
-        if (!host!.StepUntil(ready, 600))
-        {
-            throw new InvalidOperationException("The ring scene did not settle.");
-        }
     }
 }
