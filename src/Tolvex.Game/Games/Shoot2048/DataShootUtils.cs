@@ -1,6 +1,7 @@
 using System.Globalization;
 using Tolvex.Engine.Core;
 using Tolvex.Engine.Storage;
+using Tolvex.Game.Games.Drop2048;
 using Tolvex.Game.Shell;
 
 namespace Tolvex.Game.Games.Shoot2048;
@@ -27,12 +28,12 @@ public static class DataShootUtils
     public const string KEY_BLOCK_STATS_GAME = "KEY_BLOCK_STATS_GAME_";
 
     /// <summary>End of the show-next buff; used without the game id, shared with Drop 2048.</summary>
-    public const string KEY_SHOW_NEXT_BUFF = "KEY_SHOW_NEXT_BUFF_";
+    public const string KEY_SHOW_NEXT_BUFF = DataDrop2048Utils.KEY_SHOW_NEXT_BUFF;
 
     public const string KEY_QUEST_NOTIFIED = "KEY_QUEST_NOTIFY_";
 
     /// <summary>Seconds a show-next buff runs.</summary>
-    public const long SHOW_NEXT_BUFF_SECONDS = 1200;
+    public const long SHOW_NEXT_BUFF_SECONDS = DataDrop2048Utils.SHOW_NEXT_BUFF_SECONDS;
 
     /// <summary>Highest power a stored block or statistic may have; anything above is damage.</summary>
     public const int MAX_POWER = 30;
@@ -78,23 +79,12 @@ public static class DataShootUtils
 
     // ---- show-next buff -----------------------------------------------------------------------
 
-    /// <summary>The buff's end in whole UTC seconds; 0 (no buff) when the stored text is not a number.</summary>
-    public static long GetShowNextBuffEndTime()
-    {
-        string text = Prefs.GetString(KEY_SHOW_NEXT_BUFF, "0");
-        if (long.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out long end))
-        {
-            return end;
-        }
+    // One buff clock for both column games: Drop 2048's store keeps it.
+    public static long GetShowNextBuffEndTime() => DataDrop2048Utils.GetShowNextBuffEndTime();
 
-        Log.Warn($"Preference '{KEY_SHOW_NEXT_BUFF}': '{text}' is not a time stamp; no show-next buff.");
-        return 0;
-    }
+    public static void SetShowNextBuff() => DataDrop2048Utils.SetShowNextBuff();
 
-    public static void SetShowNextBuff() =>
-        Prefs.SetString(KEY_SHOW_NEXT_BUFF, (Utils.CurrentTimeStampSec() + SHOW_NEXT_BUFF_SECONDS).ToString(CultureInfo.InvariantCulture));
-
-    public static bool HasShowNextBuff() => GetShowNextBuffEndTime() >= Utils.CurrentTimeStampSec();
+    public static bool HasShowNextBuff() => DataDrop2048Utils.HasShowNextBuff();
 
     // ---- best score ---------------------------------------------------------------------------
 
