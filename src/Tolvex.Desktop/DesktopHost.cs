@@ -147,7 +147,15 @@ internal sealed class DesktopHost : IDisposable
 
         Raylib.SetConfigFlags(flags);
         (int width, int height) = size;
-        Raylib.InitWindow(width, height, TITLE);
+        try
+        {
+            Raylib.InitWindow(width, height, TITLE);
+        }
+        finally
+        {
+            DisplayProbe.Release();
+        }
+
         if (!Raylib.IsWindowReady())
         {
             throw new InvalidOperationException("The window could not be opened (no display or no OpenGL 3.3).");

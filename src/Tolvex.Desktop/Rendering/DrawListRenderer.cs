@@ -32,6 +32,7 @@ internal sealed class DrawListRenderer : IDisposable
     private readonly List<PixelRect> clips = new();
     private readonly List<Vector2> fan = new();
     private readonly DamageRegion damage = new();
+    private readonly BackdropCache backdrops = new();
     private PixelRect screenClip;
     private DrawSnapshot drawn = new();
     private DrawSnapshot spare = new();
@@ -166,14 +167,22 @@ internal sealed class DrawListRenderer : IDisposable
             }
         }
 
+        RenderTexture2D? backdrop = target!.Backdrop;
+        if (whole || backdrop == null)
+        {
+            backdrops.Clear();
+        }
+        else
+        {
+            backdrops.Carry(previous, current);
+        }
+
         if (!damage.IsEmpty)
         {
-            Raylib.BeginTextureMode(picture);
-            Rlgl.DisableBackfaceCulling();
-            Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+            BeginPicture(picture);
             foreach (PixelRect region in damage.Rects)
             {
-                DrawRegion(list, current, region, toTarget);
+                DrawRegion(list, previous, current, region, toTarget, whole ? null : backdrop, picture);
             }
 
             Raylib.EndScissorMode();
@@ -188,29 +197,67 @@ internal sealed class DrawListRenderer : IDisposable
         drawnAtlasVersion = text.AtlasVersion;
     }
 
-    /// <summary>Draws one damaged rectangle again: from the last item hiding all of it, else from the screen colour.</summary>
-    private void DrawRegion(DrawList list, DrawSnapshot items, PixelRect region, in Matrix3x2 toTarget)
+    /// <summary>
+    /// Draws one damaged rectangle again: from the last item hiding all of it, else from the screen colour;
+    /// or, where the backdrop holds what lies under the change, from a copy of that.
+    /// </summary>
+    private void DrawRegion(DrawList list, DrawSnapshot previous, DrawSnapshot items, PixelRect region, in Matrix3x2 toTarget, RenderTexture2D? backdrop, RenderTexture2D picture)
     {
-        int start = 0;
-        bool covered = false;
-        for (int i = items.Count - 1; i >= 0; i--)
+        int start = CoverStart(items, region, items.Count, out bool covered);
+        if (backdrop is { } under)
         {
-            if (DamageRegion.Contains(items[i].Cover, region) && items[i].Cover.Width > 0)
+            bool served = backdrops.TryServe(region, start, out BackdropCache.Entry entry);
+            if (!served && backdrops.Plan(previous, items, region, start, out entry))
             {
-                start = i;
-                covered = true;
-                break;
+                // Drawn now, from the bottom, into the backdrop; then this and the next frames start from it.
+                BeginPicture(under);
+                int from = CoverStart(items, entry.Rect, entry.Level, out bool hidden);
+                DrawItems(list, items, entry.Rect, from, entry.Level, !hidden, toTarget);
+                Raylib.EndScissorMode();
+                Raylib.EndTextureMode();
+                BeginPicture(picture);
+                served = entry.Level > start;
+            }
+
+            if (served)
+            {
+                Scissor(region);
+                target!.CopyBackdrop(region);
+                DrawItems(list, items, region, entry.Level, items.Count, false, toTarget);
+                return;
             }
         }
 
+        DrawItems(list, items, region, start, items.Count, !covered, toTarget);
+    }
+
+    /// <summary>The last item below <paramref name="end"/> hiding all of <paramref name="region"/> (0 when none).</summary>
+    private static int CoverStart(DrawSnapshot items, PixelRect region, int end, out bool covered)
+    {
+        for (int i = Math.Min(end, items.Count) - 1; i >= 0; i--)
+        {
+            if (DamageRegion.Contains(items[i].Cover, region) && items[i].Cover.Width > 0)
+            {
+                covered = true;
+                return i;
+            }
+        }
+
+        covered = false;
+        return 0;
+    }
+
+    /// <summary>Items [<paramref name="from"/>, <paramref name="end"/>) that touch the region, scissored to it, over the screen colour when asked.</summary>
+    private void DrawItems(DrawList list, DrawSnapshot items, PixelRect region, int from, int end, bool clear, in Matrix3x2 toTarget)
+    {
         PixelRect scissor = region;
         Scissor(region);
-        if (!covered)
+        if (clear)
         {
             Raylib.DrawRectangle(region.X, region.Y, region.Width, region.Height, SCREEN_COLOR);
         }
 
-        for (int i = start; i < items.Count; i++)
+        for (int i = from; i < end; i++)
         {
             ref DrawItem item = ref items[i];
             if (!DamageRegion.Overlaps(item.Bounds, region))
@@ -228,6 +275,13 @@ internal sealed class DrawListRenderer : IDisposable
             ref readonly DrawCommand c = ref list[item.Index];
             Draw(c, list.Vertices, c.Transform * toTarget);
         }
+    }
+
+    private static void BeginPicture(RenderTexture2D picture)
+    {
+        Raylib.BeginTextureMode(picture);
+        Rlgl.DisableBackfaceCulling();
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
     }
 
     /// <summary>One quad, text or polygon; <paramref name="m"/> maps its node's space to target pixels.</summary>
@@ -255,7 +309,7 @@ internal sealed class DrawListRenderer : IDisposable
         Matrix3x2 m = c.Transform * toTarget;
         (Vector2 Min, Vector2 Max)? box = c.Kind switch
         {
-            DrawKind.Quad => QuadBounds(c, m),
+            DrawKind.Quad => QuadBounds(c, m, item.SpriteDef),
             DrawKind.Text => text.Bounds(c, m),
             DrawKind.ConvexPolygon => PolygonBounds(c, list.Vertices, m),
 
@@ -272,7 +326,11 @@ internal sealed class DrawListRenderer : IDisposable
         }
     }
 
-    private static (Vector2 Min, Vector2 Max)? QuadBounds(in DrawCommand c, in Matrix3x2 m)
+    /// <summary>
+    /// The quad's corners' box; for a sprite whose corners are empty (a glow, a disc), no more than the
+    /// box of the ellipse its showing pixels lie in, which does not grow as the quad turns.
+    /// </summary>
+    private (Vector2 Min, Vector2 Max)? QuadBounds(in DrawCommand c, in Matrix3x2 m, SpriteDef? sprite)
     {
         Rect r = c.Rect;
         if (Gpu.Premultiplied(c.Color).A == 0 || !(r.Width > 0f) || !(r.Height > 0f))
@@ -284,8 +342,25 @@ internal sealed class DrawListRenderer : IDisposable
         Vector2 b = Vector2.Transform(new Vector2(r.XMax, r.Y), m);
         Vector2 d = Vector2.Transform(r.Max, m);
         Vector2 e = Vector2.Transform(new Vector2(r.X, r.YMax), m);
-        return (Vector2.Min(Vector2.Min(a, b), Vector2.Min(d, e)), Vector2.Max(Vector2.Max(a, b), Vector2.Max(d, e)));
+        Vector2 min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(d, e));
+        Vector2 max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(d, e));
+        if (sprite is { IsSliced: false } && sprites.Get(sprite) != null && sprites.Reach(sprite) is var reach && reach < 0.71f)
+        {
+            // The picture stretched over the rectangle and mapped by m: a circle of radius reach in its
+            // unit square becomes an ellipse with these half-extents. Coarser mipmap levels spread a
+            // picture by up to a few screen pixels more.
+            const float FILTER_SPREAD = 3f;
+            Vector2 centre = Vector2.Transform(new Vector2(r.X + (r.Width / 2f), r.Y + (r.Height / 2f)), m);
+            float hx = (reach * MathF.Sqrt(Square(r.Width * m.M11) + Square(r.Height * m.M21))) + FILTER_SPREAD;
+            float hy = (reach * MathF.Sqrt(Square(r.Width * m.M12) + Square(r.Height * m.M22))) + FILTER_SPREAD;
+            min = Vector2.Max(min, centre - new Vector2(hx, hy));
+            max = Vector2.Min(max, centre + new Vector2(hx, hy));
+        }
+
+        return (min, max);
     }
+
+    private static float Square(float v) => v * v;
 
     private static (Vector2 Min, Vector2 Max)? PolygonBounds(in DrawCommand c, ReadOnlySpan<Vector2> vertices, in Matrix3x2 m)
     {

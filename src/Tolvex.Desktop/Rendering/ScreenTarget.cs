@@ -21,6 +21,7 @@ internal sealed class ScreenTarget : IDisposable
         """;
 
     private RenderTexture2D target;
+    private RenderTexture2D backdrop;
     private Shader copyShader;
     private bool failed;
 
@@ -28,6 +29,9 @@ internal sealed class ScreenTarget : IDisposable
     private Texture2D warmGlyphs;
 
     public RenderTexture2D Texture => target;
+
+    /// <summary>A second picture of the same size, for what lies under the parts that change; null when none could be made.</summary>
+    public RenderTexture2D? Backdrop => backdrop.Id != 0 ? backdrop : null;
 
     /// <summary>
     /// The target at this size, made anew when the size changes: true when it was (its picture must be drawn
@@ -50,6 +54,12 @@ internal sealed class ScreenTarget : IDisposable
             Raylib.UnloadRenderTexture(target);
         }
 
+        if (backdrop.Id != 0)
+        {
+            Raylib.UnloadRenderTexture(backdrop);
+            backdrop = default;
+        }
+
         target = Raylib.LoadRenderTexture(width, height);
         if (copyShader.Id == 0)
         {
@@ -65,7 +75,58 @@ internal sealed class ScreenTarget : IDisposable
             return null;
         }
 
+        // Without it every change is drawn up from the bottom layer, as it would be anyway.
+        backdrop = Raylib.LoadRenderTexture(width, height);
+        if (backdrop.Id != 0 && !Raylib.IsRenderTextureValid(backdrop))
+        {
+            Raylib.UnloadRenderTexture(backdrop);
+            backdrop = default;
+        }
+
         return true;
+    }
+
+    /// <summary>
+    /// Copies <paramref name="region"/> of the backdrop into the same place of the picture being drawn (the
+    /// target must be the one drawn into), texel for texel and with blending off: the backdrop is opaque.
+    /// </summary>
+    public void CopyBackdrop(PixelRect region)
+    {
+        if (backdrop.Id == 0)
+        {
+            return;
+        }
+
+        float w = backdrop.Texture.Width;
+        float h = backdrop.Texture.Height;
+        float x0 = region.X;
+        float y0 = region.Y;
+        float x1 = region.XMax;
+        float y1 = region.YMax;
+
+        // Rows of a drawn picture run bottom-up in its texture.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        bool shader = copyShader.Id != 0 && copyShader.Id != Rlgl.GetShaderIdDefault();
+        if (shader)
+        {
+            Raylib.BeginShaderMode(copyShader);
+        }
+
+        Gpu.Quad(
+            backdrop.Texture.Id,
+            new Vector2(x0, y0), new Vector2(x0 / w, (h - y0) / h),
+            new Vector2(x0, y1), new Vector2(x0 / w, (h - y1) / h),
+            new Vector2(x1, y1), new Vector2(x1 / w, (h - y1) / h),
+            new Vector2(x1, y0), new Vector2(x1 / w, (h - y0) / h),
+            Raylib_cs.Color.White);
+        Rlgl.DrawRenderBatchActive();
+        if (shader)
+        {
+            Raylib.EndShaderMode();
+        }
+
+        Rlgl.EnableColorBlend();
     }
 
     /// <summary>
@@ -119,7 +180,7 @@ internal sealed class ScreenTarget : IDisposable
         // Sprites are mostly of sizes that are not powers of two, atlases are; the renderer may tell them apart.
         if (warmSprite.Id == 0)
         {
-            warmSprite = SpriteTextures.Upload(new PreparedSprite(3, 3, MipChain.Build(new byte[3 * 3 * 4], 3, 3, 4), false, 0));
+            warmSprite = SpriteTextures.Upload(new PreparedSprite(3, 3, MipChain.Build(new byte[3 * 3 * 4], 3, 3, 4), false, 1f, 0));
             warmGlyphs = GlyphAtlas.UploadTexture(MipChain.Build(new byte[4 * 4 * 2], 4, 4, 2), 4, 4);
         }
 
@@ -142,12 +203,16 @@ internal sealed class ScreenTarget : IDisposable
 
     public void Dispose()
     {
-        if (target.Id != 0)
+        foreach (RenderTexture2D picture in (ReadOnlySpan<RenderTexture2D>)[target, backdrop])
         {
-            Raylib.UnloadRenderTexture(target);
-            target = default;
+            if (picture.Id != 0)
+            {
+                Raylib.UnloadRenderTexture(picture);
+            }
         }
 
+        target = default;
+        backdrop = default;
         if (copyShader.Id != 0 && copyShader.Id != Rlgl.GetShaderIdDefault())
         {
             Raylib.UnloadShader(copyShader);

@@ -18,7 +18,7 @@ internal sealed unsafe class SpriteTextures : IDisposable
 
     private const long SLOW_MS = 40;
 
-    private readonly Dictionary<SpriteDef, (Texture2D? Texture, bool Opaque)> cache = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<SpriteDef, Entry> cache = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<SpriteDef, PreparedSprite> prepared = new(ReferenceEqualityComparer.Instance);
 
     public int Count => cache.Count;
@@ -62,19 +62,22 @@ internal sealed unsafe class SpriteTextures : IDisposable
     }
 
     /// <summary>The texture of a recipe, made now if needed; null when it cannot be made (logged once).</summary>
-    public Texture2D? Get(SpriteDef sprite) => Entry(sprite).Texture;
+    public Texture2D? Get(SpriteDef sprite) => Find(sprite).Texture;
 
     /// <summary>True when every texel of the recipe's texture is fully opaque, so it hides what lies below.</summary>
-    public bool IsOpaque(SpriteDef sprite) => Entry(sprite).Opaque;
+    public bool IsOpaque(SpriteDef sprite) => Find(sprite).Opaque;
 
-    private (Texture2D? Texture, bool Opaque) Entry(SpriteDef sprite)
+    /// <summary>The recipe's <see cref="RasterImage.Reach"/> (infinite when it cannot be drawn).</summary>
+    public float Reach(SpriteDef sprite) => Find(sprite).Reach;
+
+    private Entry Find(SpriteDef sprite)
     {
-        if (cache.TryGetValue(sprite, out (Texture2D? Texture, bool Opaque) hit))
+        if (cache.TryGetValue(sprite, out Entry hit))
         {
             return hit;
         }
 
-        (Texture2D? Texture, bool Opaque) made = (null, false);
+        var made = new Entry(null, false, float.PositiveInfinity);
         try
         {
             if (sprite.Width <= 0 || sprite.Height <= 0)
@@ -88,7 +91,7 @@ internal sealed unsafe class SpriteTextures : IDisposable
                     p = Rasterize(sprite);
                 }
 
-                made = (Upload(p), p.Opaque);
+                made = new Entry(Upload(p), p.Opaque, p.Reach);
                 if (p.Milliseconds >= SLOW_MS)
                 {
                     Log.Info($"Sprite '{sprite.Name}' ({p.Width}x{p.Height}) rasterised in {p.Milliseconds} ms.");
@@ -111,7 +114,7 @@ internal sealed unsafe class SpriteTextures : IDisposable
 
         // Mipmaps of premultiplied texels average correctly, so shrunk sprites stay smooth and fringe-free.
         byte[] levels = MipChain.Build(raster);
-        return new PreparedSprite(raster.Width, raster.Height, levels, IsOpaque(raster), (long)Stopwatch.GetElapsedTime(t0).TotalMilliseconds);
+        return new PreparedSprite(raster.Width, raster.Height, levels, IsOpaque(raster), raster.Reach(), (long)Stopwatch.GetElapsedTime(t0).TotalMilliseconds);
     }
 
     /// <summary>A texture of a rasterised sprite, sampled as every sprite is (main thread, window open).</summary>
@@ -150,11 +153,13 @@ internal sealed unsafe class SpriteTextures : IDisposable
         return true;
     }
 
+    private readonly record struct Entry(Texture2D? Texture, bool Opaque, float Reach);
+
     public void Dispose()
     {
-        foreach ((Texture2D? tex, _) in cache.Values)
+        foreach (Entry entry in cache.Values)
         {
-            if (tex is { } t && t.Id != 0)
+            if (entry.Texture is { } t && t.Id != 0)
             {
                 Raylib.UnloadTexture(t);
             }

@@ -124,7 +124,8 @@ public sealed class DamageRegion
     public static bool Contains(PixelRect outer, PixelRect inner) =>
         inner.X >= outer.X && inner.Y >= outer.Y && inner.XMax <= outer.XMax && inner.YMax <= outer.YMax;
 
-    private static PixelRect Union(PixelRect a, PixelRect b)
+    /// <summary>The smallest rectangle holding both.</summary>
+    public static PixelRect Union(PixelRect a, PixelRect b)
     {
         int x0 = Math.Min(a.X, b.X);
         int y0 = Math.Min(a.Y, b.Y);

@@ -1,0 +1,204 @@
+namespace Tolvex.Engine.Rendering.Raster;
+
+/// <summary>
+/// Pictures of what lies under the parts of the screen that change every frame, so those parts need not
+/// be built up from the bottom layer each time: a glow turning over a dialog over a game board would
+/// otherwise draw the board, the dimming and the panel again in every frame, only to draw the glow on top.
+/// </summary>
+/// <remarks>
+/// An entry says: a second picture holds, inside <see cref="Entry.Rect"/>, the items of the frame below
+/// <see cref="Entry.Level"/> (over the screen colour). The renderer copies the part it needs and draws
+/// only the items from the level up. An entry lives while no item below its level that touches its
+/// rectangle changes (<see cref="Carry"/>); entries never overlap, so one picture holds them all. A
+/// picture is made only for damage that repeats (it overlaps the last frame's) and hides at least
+/// <see cref="MIN_LAYERS"/> items that would be drawn again, since making one costs a copy.
+/// </remarks>
+public sealed class BackdropCache
+{
+    public const int MAX_ENTRIES = 4;
+
+    /// <summary>The fewest items under a change that make a picture worth keeping.</summary>
+    public const int MIN_LAYERS = 2;
+
+    private readonly List<Entry> entries = new();
+    private readonly List<PixelRect> lastDamage = new();
+    private readonly List<PixelRect> damage = new();
+
+    /// <summary>The picture of items [0, <see cref="Level"/>) of the current frame, inside <see cref="Rect"/>.</summary>
+    public readonly record struct Entry(PixelRect Rect, int Level);
+
+    public IReadOnlyList<Entry> Entries => entries;
+
+    /// <summary>Forgets every picture (the whole screen is being drawn anew).</summary>
+    public void Clear()
+    {
+        entries.Clear();
+        lastDamage.Clear();
+        damage.Clear();
+    }
+
+    /// <summary>
+    /// Moves the entries from <paramref name="previous"/> to <paramref name="current"/> after
+    /// <see cref="DrawSnapshot.Align"/>, once every current item's bounds are known; drops those whose
+    /// picture no longer shows what lies below their level.
+    /// </summary>
+    public void Carry(DrawSnapshot previous, DrawSnapshot current)
+    {
+        for (int e = entries.Count - 1; e >= 0; e--)
+        {
+            int level = CarriedLevel(previous, current, entries[e]);
+            if (level < 0)
+            {
+                entries.RemoveAt(e);
+            }
+            else
+            {
+                entries[e] = entries[e] with { Level = level };
+            }
+        }
+
+        lastDamage.Clear();
+        lastDamage.AddRange(damage);
+        damage.Clear();
+    }
+
+    /// <summary>
+    /// The entry whose picture holds all of <paramref name="region"/> and reaches above item
+    /// <paramref name="start"/> (from which the region would otherwise be drawn).
+    /// </summary>
+    public bool TryServe(PixelRect region, int start, out Entry entry)
+    {
+        foreach (Entry e in entries)
+        {
+            if (DamageRegion.Contains(e.Rect, region) && e.Level > start)
+            {
+                entry = e;
+                return true;
+            }
+        }
+
+        entry = default;
+        return false;
+    }
+
+    /// <summary>
+    /// Decides whether a picture should be made for a damaged <paramref name="region"/> that no entry
+    /// serves and that is drawn from item <paramref name="start"/>: when so, the entry to make (merged with
+    /// the entries it overlaps, which are dropped) is added and returned, and the caller must draw it now.
+    /// </summary>
+    public bool Plan(DrawSnapshot previous, DrawSnapshot current, PixelRect region, int start, out Entry entry)
+    {
+        entry = default;
+        bool repeated = false;
+        foreach (PixelRect last in lastDamage)
+        {
+            repeated |= DamageRegion.Overlaps(last, region);
+        }
+
+        damage.Add(region);
+        int level = ChangeLevel(previous, current, region);
+        if (!repeated || LayersBetween(current, start, level, region) < MIN_LAYERS)
+        {
+            return false;
+        }
+
+        PixelRect rect = region;
+        for (int e = entries.Count - 1; e >= 0; e--)
+        {
+            if (DamageRegion.Overlaps(entries[e].Rect, rect))
+            {
+                rect = DamageRegion.Union(rect, entries[e].Rect);
+                entries.RemoveAt(e);
+
+                // The grown rectangle may overlap entries already passed.
+                e = entries.Count;
+            }
+        }
+
+        if (entries.Count >= MAX_ENTRIES)
+        {
+            entries.RemoveAt(0);
+        }
+
+        entry = new Entry(rect, ChangeLevel(previous, current, rect));
+        entries.Add(entry);
+        return true;
+    }
+
+    /// <summary>
+    /// The lowest level at which the current frame differs from the previous one inside
+    /// <paramref name="rect"/>: every item below it that touches the rectangle is unchanged. A removed item
+    /// counts at the place it left.
+    /// </summary>
+    public static int ChangeLevel(DrawSnapshot previous, DrawSnapshot current, PixelRect rect)
+    {
+        int level = current.Count;
+        for (int j = 0; j < current.Count && j < level; j++)
+        {
+            if (current[j].Match < 0 && DamageRegion.Overlaps(current[j].Bounds, rect))
+            {
+                level = j;
+            }
+        }
+
+        int below = 0;
+        for (int p = 0; p < previous.Count; p++)
+        {
+            ref DrawItem item = ref previous[p];
+            if (item.Match >= 0)
+            {
+                below = item.Match + 1;
+            }
+            else if (DamageRegion.Overlaps(item.Bounds, rect))
+            {
+                level = Math.Min(level, below);
+                break;
+            }
+        }
+
+        return level;
+    }
+
+    private static int CarriedLevel(DrawSnapshot previous, DrawSnapshot current, Entry entry)
+    {
+        int end = Math.Min(entry.Level, previous.Count);
+        int level = 0;
+        for (int p = 0; p < end; p++)
+        {
+            ref DrawItem item = ref previous[p];
+            if (item.Match >= 0)
+            {
+                level = item.Match + 1;
+            }
+            else if (DamageRegion.Overlaps(item.Bounds, entry.Rect))
+            {
+                return -1;
+            }
+        }
+
+        // The pairing never crosses, so the items below the new level are the ones below the old.
+        for (int j = 0; j < level; j++)
+        {
+            if (current[j].Match < 0 && DamageRegion.Overlaps(current[j].Bounds, entry.Rect))
+            {
+                return -1;
+            }
+        }
+
+        return level;
+    }
+
+    private static int LayersBetween(DrawSnapshot current, int start, int level, PixelRect region)
+    {
+        int layers = 0;
+        for (int i = Math.Max(0, start); i < level && i < current.Count; i++)
+        {
+            if (DamageRegion.Overlaps(current[i].Bounds, region))
+            {
+                layers++;
+            }
+        }
+
+        return layers;
+    }
+}

@@ -1,0 +1,188 @@
+using Tolvex.Engine.Rendering.Raster;
+using static Tolvex.Engine.Tests.Desktop.DrawFrames;
+
+namespace Tolvex.Engine.Tests.Desktop;
+
+public class BackdropCacheTests
+{
+    /// <summary>
+    /// Plays a renderer over many frames: a glow in the middle of the list changes in every frame and
+    /// random edits happen around it; each damaged rectangle is drawn from a kept backdrop when the cache
+    /// serves it, else from the bottom. Every pixel must show what a whole redraw of the frame would.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    public void EveryFrameShowsWhatAWholeRedrawWould(int seed)
+    {
+        var random = new Random(seed);
+        var cache = new BackdropCache();
+        List<Item> frame = RandomFrame(random);
+        frame.Insert(frame.Count / 2, Glow(0));
+        var picture = new List<Item>[SIZE * SIZE];
+        var backdrop = new List<Item>[SIZE * SIZE];
+        Paint(picture, frame, new PixelRect(0, 0, SIZE, SIZE), 0, frame.Count, null);
+        DrawSnapshot previous = Snapshot(frame);
+        int served = 0;
+        for (int round = 1; round <= 150; round++)
+        {
+            List<Item> next = random.Next(0, 4) == 0 ? Apply(frame, Edit.Mixed, random) : new List<Item>(frame);
+            int glow = next.FindIndex(i => i.Shade % 0.25f != 0f);
+            if (glow >= 0)
+            {
+                next[glow] = Glow(round);
+            }
+
+            DrawSnapshot current = Snapshot(next);
+            DrawSnapshot.Align(previous, current);
+            cache.Carry(previous, current);
+            var damage = new DamageRegion();
+            damage.Reset(new PixelRect(0, 0, SIZE, SIZE));
+            AddUnmatched(damage, previous);
+            AddUnmatched(damage, current);
+            foreach (PixelRect region in damage.Rects)
+            {
+                bool serve = cache.TryServe(region, 0, out BackdropCache.Entry entry);
+                if (!serve && cache.Plan(previous, current, region, 0, out entry))
+                {
+                    Paint(backdrop, next, entry.Rect, 0, entry.Level, null);
+                    serve = entry.Level > 0;
+                }
+
+                if (serve)
+                {
+                    served++;
+                    Paint(picture, next, region, entry.Level, next.Count, backdrop);
+                }
+                else
+                {
+                    Paint(picture, next, region, 0, next.Count, null);
+                }
+            }
+
+            for (int y = 0; y < SIZE; y++)
+            {
+                for (int x = 0; x < SIZE; x++)
+                {
+                    Assert.Equal(Covering(next, x, y), picture[(y * SIZE) + x]);
+                }
+            }
+
+            frame = next;
+            previous = current;
+        }
+
+        Assert.True(served > 30, $"the glow's rectangle was drawn from the backdrop {served} times");
+    }
+
+    [Fact]
+    public void APictureIsKeptForRepeatedChangeAndDroppedWhenSomethingUnderItChanges()
+    {
+        Item board = new(0, 0, 40, 40, 0.25f);
+        Item panel = new(5, 5, 30, 30, 0.5f);
+        Item label = new(30, 30, 10, 4, 1f);
+        var cache = new BackdropCache();
+        DrawSnapshot previous = Snapshot([board, panel, Glow(0), label]);
+
+        // The first change is not worth a picture; the same change again is.
+        for (int round = 1; round <= 3; round++)
+        {
+            DrawSnapshot current = Snapshot([board, panel, Glow(round), label]);
+            DrawSnapshot.Align(previous, current);
+            cache.Carry(previous, current);
+            PixelRect region = current[2].Bounds;
+            if (!cache.TryServe(region, 0, out _))
+            {
+                Assert.Equal(round >= 2, cache.Plan(previous, current, region, 0, out BackdropCache.Entry made));
+            }
+
+            previous = current;
+        }
+
+        Assert.Equal(new BackdropCache.Entry(new PixelRect(10, 10, 20, 20), 2), Assert.Single(cache.Entries));
+
+        // The panel changing under the glow makes the picture wrong; a change above it does not.
+        DrawSnapshot above = Snapshot([board, panel, Glow(4), label with { Shade = 0.75f }]);
+        DrawSnapshot.Align(previous, above);
+        cache.Carry(previous, above);
+        Assert.Single(cache.Entries);
+
+        DrawSnapshot under = Snapshot([board, panel with { Shade = 0.75f }, Glow(5), label with { Shade = 0.75f }]);
+        DrawSnapshot.Align(above, under);
+        cache.Carry(above, under);
+        Assert.Empty(cache.Entries);
+    }
+
+    [Fact]
+    public void AnInsertedItemBelowMovesTheLevelWhenItLiesElsewhere()
+    {
+        Item board = new(0, 0, 40, 40, 0.25f);
+        Item panel = new(5, 5, 30, 30, 0.5f);
+        var cache = new BackdropCache();
+        DrawSnapshot previous = Snapshot([board, panel, Glow(0)]);
+        for (int round = 1; round <= 2; round++)
+        {
+            DrawSnapshot current = Snapshot([board, panel, Glow(round)]);
+            DrawSnapshot.Align(previous, current);
+            cache.Carry(previous, current);
+            cache.Plan(previous, current, current[2].Bounds, 0, out _);
+            previous = current;
+        }
+
+        DrawSnapshot moved = Snapshot([board, new Item(42, 42, 4, 4, 0.75f), panel, Glow(3)]);
+        DrawSnapshot.Align(previous, moved);
+        cache.Carry(previous, moved);
+        Assert.Equal(3, Assert.Single(cache.Entries).Level);
+    }
+
+    [Theory]
+    [InlineData("empty", 0f, 0f)]
+    [InlineData("disc", 0.45f, 0.56f)]
+    [InlineData("square", 0.72f, 0.75f)]
+    [InlineData("corner", 0.72f, 0.75f)]
+    public void ReachIsWhereAnythingShowsFromTheCentre(string shape, float atLeast, float atMost)
+    {
+        const int N = 32;
+        var pixels = new byte[N * N * 4];
+        for (int y = 0; y < N; y++)
+        {
+            for (int x = 0; x < N; x++)
+            {
+                float dx = x + 0.5f - (N / 2f);
+                float dy = y + 0.5f - (N / 2f);
+                bool shows = shape switch
+                {
+                    "disc" => (dx * dx) + (dy * dy) <= 15f * 15f,
+                    "square" => true,
+                    "corner" => x == 0 && y == 0,
+                    _ => false,
+                };
+                pixels[(((y * N) + x) * 4) + 3] = shows ? (byte)1 : (byte)0;
+            }
+        }
+
+        float reach = new RasterImage(N, N, pixels).Reach();
+        Assert.InRange(reach, atLeast, atMost);
+    }
+
+    /// <summary>The turning glow: the same place, a shade no other item has, different in every round.</summary>
+    private static Item Glow(int round) => new(10, 10, 20, 20, 0.1f + (round % 7 * 0.01f));
+
+    /// <summary>Draws items [from, end) touching each pixel of the region over the backdrop's pixel, or over nothing.</summary>
+    private static void Paint(List<Item>[] into, List<Item> frame, PixelRect region, int from, int end, List<Item>[]? under)
+    {
+        for (int y = region.Y; y < region.YMax; y++)
+        {
+            for (int x = region.X; x < region.XMax; x++)
+            {
+                var stack = new List<Item>(under?[(y * SIZE) + x] ?? []);
+                stack.AddRange(Covering(frame.GetRange(from, end - from), x, y));
+                into[(y * SIZE) + x] = stack;
+            }
+        }
+    }
+}
