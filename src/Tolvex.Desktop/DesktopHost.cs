@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
 using Tolvex.Desktop.Audio;
@@ -27,6 +28,13 @@ internal sealed class DesktopHost : IDisposable
     /// <summary>Optional start size "WIDTHxHEIGHT" (for screenshots of other window shapes).</summary>
     public const string ENV_WINDOW_SIZE = "TOLVEX_WINDOW_SIZE";
     private const float MAX_FRAME_SECONDS = 0.1f;
+    private const double FRAME_SECONDS = 1.0 / 60.0;
+
+    /// <summary>
+    /// Where only changed parts are put on the window, the whole window is put there this often all the
+    /// same, so that anything the window system lost of it (a part uncovered) comes back soon.
+    /// </summary>
+    private const double WHOLE_PRESENT_SECONDS = 1.0;
 
     private static readonly int[] backKeys = { (int)KeyboardKey.Escape, (int)KeyboardKey.Backspace };
 
@@ -42,6 +50,10 @@ internal sealed class DesktopHost : IDisposable
     private bool firstFrameLogged;
     private bool windowOpen;
     private bool multisampled;
+    private SubBufferPresent? subBuffer;
+    private readonly Stopwatch clock = Stopwatch.StartNew();
+    private double frameStart;
+    private double lastWholePresent = double.NegativeInfinity;
 
     /// <summary>Opens the window; it touches no engine state, so the first scene can be built meanwhile.</summary>
     public DesktopHost(StartupTimeline timeline, (int Width, int Height) size)
@@ -80,6 +92,7 @@ internal sealed class DesktopHost : IDisposable
         }
 
         UpdateView();
+        frameStart = clock.Elapsed.TotalSeconds;
     }
 
     /// <summary>Runs frames until the window closes, the game quits or a signal asks to stop.</summary>
@@ -146,6 +159,7 @@ internal sealed class DesktopHost : IDisposable
         }
 
         Raylib.SetConfigFlags(flags);
+        SoftwareRasterThreads.Apply();
         (int width, int height) = size;
         try
         {
@@ -166,7 +180,14 @@ internal sealed class DesktopHost : IDisposable
 
         // Escape is the game's Back key, not a way out.
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(60);
+
+        // Frames are paced here (see Pace), as the window is not always swapped.
+        Raylib.SetTargetFPS(0);
+        if (!multisampled)
+        {
+            subBuffer = SubBufferPresent.ForCurrentContext();
+        }
+
         DeviceBridge.ClipboardWriter = static text => Raylib.SetClipboardText(text);
     }
 
@@ -197,7 +218,9 @@ internal sealed class DesktopHost : IDisposable
         PollKeys();
         PollFocus();
 
-        float dt = Math.Clamp(Raylib.GetFrameTime(), 0f, MAX_FRAME_SECONDS);
+        double now = clock.Elapsed.TotalSeconds;
+        float dt = Math.Clamp((float)(now - frameStart), 0f, MAX_FRAME_SECONDS);
+        frameStart = now;
         Runtime.Frame(dt);
         (audio as RaylibAudioOutput)?.Update();
 
@@ -210,14 +233,33 @@ internal sealed class DesktopHost : IDisposable
         }
 
         Raylib.BeginDrawing();
-        renderer?.Render(list, view);
+        renderer?.Render(list, view, subBuffer != null && now - lastWholePresent < WHOLE_PRESENT_SECONDS);
         long drawDone = stats?.Timestamp() ?? 0;
         if (first)
         {
             timeline.Mark("drawn");
         }
 
-        Raylib.EndDrawing();
+        if (renderer?.PresentedParts is { } parts && subBuffer != null)
+        {
+            // Only what changed goes to the window; a frame that changed nothing shows nothing new.
+            Rlgl.DrawRenderBatchActive();
+            int height = Raylib.GetRenderHeight();
+            foreach (PixelRect r in parts)
+            {
+                subBuffer.Copy(new PixelRect(view.Screen.X + r.X, view.Screen.Y + r.Y, r.Width, r.Height), height);
+            }
+
+            Pace();
+            Raylib.PollInputEvents();
+        }
+        else
+        {
+            Raylib.EndDrawing();
+            lastWholePresent = now;
+            Pace();
+        }
+
         stats?.EndFrame(started, engineDone, drawDone, renderer?.RedrawnPixels ?? 0, (long)view.Screen.Width * view.Screen.Height);
 
         if (first)
@@ -230,6 +272,16 @@ internal sealed class DesktopHost : IDisposable
 
             // Clips not made yet are made when first played; making them all now would have slowed the start.
             _ = GameBoot.PrepareSoundsInBackground();
+        }
+    }
+
+    /// <summary>Waits out the rest of the frame's sixtieth of a second.</summary>
+    private void Pace()
+    {
+        double left = FRAME_SECONDS - (clock.Elapsed.TotalSeconds - frameStart);
+        if (left > 0)
+        {
+            Raylib.WaitTime(left);
         }
     }
 
@@ -290,6 +342,7 @@ internal sealed class DesktopHost : IDisposable
         }
 
         focused = now;
+        lastWholePresent = double.NegativeInfinity;
         Log.Info(now ? "Window active again; resuming." : "Window inactive; pausing.");
         Runtime.SetPaused(!now);
     }

@@ -55,14 +55,33 @@ internal sealed class DrawListRenderer : IDisposable
     /// <summary>Pixels of the virtual screen drawn again in the last frame.</summary>
     public long RedrawnPixels { get; private set; }
 
-    /// <summary>Draws the list between BeginDrawing and EndDrawing.</summary>
-    public void Render(DrawList list, in FrameView view)
+    /// <summary>
+    /// The rectangles of the virtual screen (its pixels) that the last frame changed and put in the back
+    /// buffer, when it put only those there; null when it drew the whole window.
+    /// </summary>
+    public IReadOnlyList<PixelRect>? PresentedParts { get; private set; }
+
+    /// <summary>
+    /// Draws the list between BeginDrawing and EndDrawing. With <paramref name="parts"/> the back buffer
+    /// gets only what changed since the last frame, where the picture is kept between frames and is not
+    /// being made anew (see <see cref="PresentedParts"/>); the caller must then show just those parts.
+    /// </summary>
+    public void Render(DrawList list, in FrameView view, bool parts = false)
     {
         text.PrepareFrame(list);
+        PresentedParts = null;
         if (target?.Ensure(view.Screen.Width, view.Screen.Height) is { } fresh)
         {
-            RenderChanges(list, view, target.Texture, fresh);
-            target.Present(view.Screen, view.DpiScale);
+            bool whole = RenderChanges(list, view, target.Texture, fresh);
+            if (parts && !whole)
+            {
+                PresentedParts = damage.Rects;
+                target.Present(view.Screen, view.DpiScale, damage.Rects);
+            }
+            else
+            {
+                target.Present(view.Screen, view.DpiScale);
+            }
         }
         else
         {
@@ -117,8 +136,8 @@ internal sealed class DrawListRenderer : IDisposable
         Raylib.EndBlendMode();
     }
 
-    /// <summary>Draws into the target what differs from the frame drawn before.</summary>
-    private void RenderChanges(DrawList list, in FrameView view, RenderTexture2D picture, bool whole)
+    /// <summary>Draws into the target what differs from the frame drawn before; true when that was all of it.</summary>
+    private bool RenderChanges(DrawList list, in FrameView view, RenderTexture2D picture, bool whole)
     {
         DrawSnapshot previous = drawn;
         DrawSnapshot current = spare;
@@ -195,6 +214,7 @@ internal sealed class DrawListRenderer : IDisposable
         spare = previous;
         drawnView = view;
         drawnAtlasVersion = text.AtlasVersion;
+        return whole;
     }
 
     /// <summary>

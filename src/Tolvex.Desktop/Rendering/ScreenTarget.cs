@@ -92,57 +92,45 @@ internal sealed class ScreenTarget : IDisposable
     /// </summary>
     public void CopyBackdrop(PixelRect region)
     {
-        if (backdrop.Id == 0)
+        if (backdrop.Id != 0)
         {
-            return;
+            Copy(backdrop.Texture, [region], 0, 0, 1f);
         }
-
-        float w = backdrop.Texture.Width;
-        float h = backdrop.Texture.Height;
-        float x0 = region.X;
-        float y0 = region.Y;
-        float x1 = region.XMax;
-        float y1 = region.YMax;
-
-        // Rows of a drawn picture run bottom-up in its texture.
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableColorBlend();
-        bool shader = copyShader.Id != 0 && copyShader.Id != Rlgl.GetShaderIdDefault();
-        if (shader)
-        {
-            Raylib.BeginShaderMode(copyShader);
-        }
-
-        Gpu.Quad(
-            backdrop.Texture.Id,
-            new Vector2(x0, y0), new Vector2(x0 / w, (h - y0) / h),
-            new Vector2(x0, y1), new Vector2(x0 / w, (h - y1) / h),
-            new Vector2(x1, y1), new Vector2(x1 / w, (h - y1) / h),
-            new Vector2(x1, y0), new Vector2(x1 / w, (h - y0) / h),
-            Raylib_cs.Color.White);
-        Rlgl.DrawRenderBatchActive();
-        if (shader)
-        {
-            Raylib.EndShaderMode();
-        }
-
-        Rlgl.EnableColorBlend();
     }
 
     /// <summary>
-    /// Copies the target to the virtual screen's place in the window (bars around it when the shapes
-    /// differ): one quad, texel for texel, through a shader that only samples, with blending off, which the
-    /// software renderer runs as a plain copy. (A framebuffer blit copies as fast but costs tens of
-    /// milliseconds at its first use, on the way to the first frame.)
+    /// Copies the target to the virtual screen's place in the window: whole (bars around it when the
+    /// shapes differ), or only <paramref name="parts"/> (target pixels) when given. Each part is one quad,
+    /// texel for texel, through a shader that only samples, with blending off, which the software renderer
+    /// runs as a plain copy. (A framebuffer blit copies as fast but costs tens of milliseconds at its first
+    /// use, on the way to the first frame.)
     /// </summary>
-    public void Present(PixelRect screen, float dpiScale)
+    public void Present(PixelRect screen, float dpiScale, IReadOnlyList<PixelRect>? parts = null)
     {
-        if (screen.X > 0 || screen.Y > 0 || screen.Width < Raylib.GetRenderWidth() || screen.Height < Raylib.GetRenderHeight())
+        if (parts == null)
         {
-            Raylib.ClearBackground(DrawListRenderer.BAR_COLOR);
-        }
+            if (screen.X > 0 || screen.Y > 0 || screen.Width < Raylib.GetRenderWidth() || screen.Height < Raylib.GetRenderHeight())
+            {
+                Raylib.ClearBackground(DrawListRenderer.BAR_COLOR);
+            }
 
-        var window = new Rectangle(screen.X / dpiScale, screen.Y / dpiScale, screen.Width / dpiScale, screen.Height / dpiScale);
+            Copy(target.Texture, [new PixelRect(0, 0, screen.Width, screen.Height)], screen.X, screen.Y, dpiScale);
+        }
+        else
+        {
+            Copy(target.Texture, parts, screen.X, screen.Y, dpiScale);
+        }
+    }
+
+    /// <summary>
+    /// Copies rectangles of a drawn picture (its pixels, top-left origin) to the surface being drawn, each
+    /// moved by (<paramref name="dx"/>, <paramref name="dy"/>) pixels and drawn in units of
+    /// <paramref name="unit"/> pixels.
+    /// </summary>
+    private void Copy(Texture2D picture, IReadOnlyList<PixelRect> rects, int dx, int dy, float unit)
+    {
+        float w = picture.Width;
+        float h = picture.Height;
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
         bool shader = copyShader.Id != 0 && copyShader.Id != Rlgl.GetShaderIdDefault();
@@ -151,14 +139,30 @@ internal sealed class ScreenTarget : IDisposable
             Raylib.BeginShaderMode(copyShader);
         }
 
-        // The target's rows run bottom-up, so it is read upside down.
-        Raylib.DrawTexturePro(target.Texture, new Rectangle(0, 0, screen.Width, -screen.Height), window, Vector2.Zero, 0f, Raylib_cs.Color.White);
+        foreach (PixelRect r in rects)
+        {
+            float x0 = r.X;
+            float y0 = r.Y;
+            float x1 = r.XMax;
+            float y1 = r.YMax;
+            Vector2 At(float x, float y) => new((x + dx) / unit, (y + dy) / unit);
+
+            // Rows of a drawn picture run bottom-up in its texture.
+            Gpu.Quad(
+                picture.Id,
+                At(x0, y0), new Vector2(x0 / w, (h - y0) / h),
+                At(x0, y1), new Vector2(x0 / w, (h - y1) / h),
+                At(x1, y1), new Vector2(x1 / w, (h - y1) / h),
+                At(x1, y0), new Vector2(x1 / w, (h - y0) / h),
+                Raylib_cs.Color.White);
+        }
+
+        Rlgl.DrawRenderBatchActive();
         if (shader)
         {
             Raylib.EndShaderMode();
         }
 
-        Rlgl.DrawRenderBatchActive();
         Rlgl.EnableColorBlend();
     }
 

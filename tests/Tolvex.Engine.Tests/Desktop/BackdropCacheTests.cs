@@ -28,9 +28,9 @@ public class BackdropCacheTests
         Paint(picture, frame, new PixelRect(0, 0, SIZE, SIZE), 0, frame.Count, null);
         DrawSnapshot previous = Snapshot(frame);
         int served = 0;
-        for (int round = 1; round <= 150; round++)
+        for (int round = 1; round <= 200; round++)
         {
-            List<Item> next = random.Next(0, 4) == 0 ? Apply(frame, Edit.Mixed, random) : new List<Item>(frame);
+            List<Item> next = random.Next(0, 10) == 0 ? Apply(frame, Edit.Mixed, random) : new List<Item>(frame);
             int glow = next.FindIndex(i => i.Shade % 0.25f != 0f);
             if (glow >= 0)
             {
@@ -76,7 +76,7 @@ public class BackdropCacheTests
             previous = current;
         }
 
-        Assert.True(served > 30, $"the glow's rectangle was drawn from the backdrop {served} times");
+        Assert.True(served > 10, $"the glow's rectangle was drawn from the backdrop {served} times");
     }
 
     [Fact]
@@ -115,6 +115,37 @@ public class BackdropCacheTests
         DrawSnapshot.Align(above, under);
         cache.Carry(above, under);
         Assert.Empty(cache.Entries);
+    }
+
+    [Fact]
+    public void NoPictureIsMadeThatWouldNotServeOrRightAfterOneWasDropped()
+    {
+        Item board = new(0, 0, 40, 40, 0.25f);
+        Item panel = new(5, 5, 30, 30, 0.5f);
+        var cache = new BackdropCache();
+        DrawSnapshot previous = Snapshot([board, panel, Glow(0)]);
+        int made = 0;
+        for (int round = 1; round <= 3 + BackdropCache.COOLDOWN_FRAMES; round++)
+        {
+            // Round 3 changes the panel under the glow's picture, which is dropped; for a while none is made.
+            Item under = round == 3 ? panel with { Shade = 0.75f } : panel;
+            DrawSnapshot current = Snapshot([board, round >= 3 ? under with { Shade = 0.75f } : under, Glow(round)]);
+            DrawSnapshot.Align(previous, current);
+            cache.Carry(previous, current);
+            PixelRect region = current[2].Bounds;
+
+            // Drawn from an opaque item above the change, the region has no use for a picture.
+            Assert.False(cache.Plan(previous, current, region, 2, out _));
+            if (!cache.TryServe(region, 0, out _) && cache.Plan(previous, current, region, 0, out _))
+            {
+                made++;
+                Assert.True(round == 2 || round == 3 + BackdropCache.COOLDOWN_FRAMES, $"made in round {round}");
+            }
+
+            previous = current;
+        }
+
+        Assert.Equal(2, made);
     }
 
     [Fact]

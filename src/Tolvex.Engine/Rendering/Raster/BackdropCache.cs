@@ -11,7 +11,8 @@ namespace Tolvex.Engine.Rendering.Raster;
 /// only the items from the level up. An entry lives while no item below its level that touches its
 /// rectangle changes (<see cref="Carry"/>); entries never overlap, so one picture holds them all. A
 /// picture is made only for damage that repeats (it overlaps the last frame's) and hides at least
-/// <see cref="MIN_LAYERS"/> items that would be drawn again, since making one costs a copy.
+/// <see cref="MIN_LAYERS"/> items that would be drawn again, since making one costs a copy; and not for
+/// a while where one was just dropped, so a picture is not made anew in every frame.
 /// </remarks>
 public sealed class BackdropCache
 {
@@ -20,9 +21,13 @@ public sealed class BackdropCache
     /// <summary>The fewest items under a change that make a picture worth keeping.</summary>
     public const int MIN_LAYERS = 2;
 
+    /// <summary>Frames in which no picture is made where one was just dropped.</summary>
+    public const int COOLDOWN_FRAMES = 30;
+
     private readonly List<Entry> entries = new();
     private readonly List<PixelRect> lastDamage = new();
     private readonly List<PixelRect> damage = new();
+    private readonly List<(PixelRect Rect, int Frames)> cooldown = new();
 
     /// <summary>The picture of items [0, <see cref="Level"/>) of the current frame, inside <see cref="Rect"/>.</summary>
     public readonly record struct Entry(PixelRect Rect, int Level);
@@ -35,6 +40,7 @@ public sealed class BackdropCache
         entries.Clear();
         lastDamage.Clear();
         damage.Clear();
+        cooldown.Clear();
     }
 
     /// <summary>
@@ -44,11 +50,25 @@ public sealed class BackdropCache
     /// </summary>
     public void Carry(DrawSnapshot previous, DrawSnapshot current)
     {
+        for (int c = cooldown.Count - 1; c >= 0; c--)
+        {
+            if (cooldown[c].Frames <= 1)
+            {
+                cooldown.RemoveAt(c);
+            }
+            else
+            {
+                cooldown[c] = (cooldown[c].Rect, cooldown[c].Frames - 1);
+            }
+        }
+
         for (int e = entries.Count - 1; e >= 0; e--)
         {
             int level = CarriedLevel(previous, current, entries[e]);
             if (level < 0)
             {
+                // What lies under it changes too; a picture made again at once might not last either.
+                cooldown.Add((entries[e].Rect, COOLDOWN_FRAMES));
                 entries.RemoveAt(e);
             }
             else
@@ -96,31 +116,45 @@ public sealed class BackdropCache
         }
 
         damage.Add(region);
-        int level = ChangeLevel(previous, current, region);
-        if (!repeated || LayersBetween(current, start, level, region) < MIN_LAYERS)
+        bool cooling = false;
+        foreach ((PixelRect rect, _) in cooldown)
+        {
+            cooling |= DamageRegion.Overlaps(rect, region);
+        }
+
+        if (!repeated || cooling)
         {
             return false;
         }
 
-        PixelRect rect = region;
-        for (int e = entries.Count - 1; e >= 0; e--)
+        // Entries it overlaps are taken in, as one picture holds them all.
+        PixelRect grown = region;
+        for (bool more = true; more;)
         {
-            if (DamageRegion.Overlaps(entries[e].Rect, rect))
+            more = false;
+            foreach (Entry e in entries)
             {
-                rect = DamageRegion.Union(rect, entries[e].Rect);
-                entries.RemoveAt(e);
-
-                // The grown rectangle may overlap entries already passed.
-                e = entries.Count;
+                if (DamageRegion.Overlaps(e.Rect, grown) && !DamageRegion.Contains(grown, e.Rect))
+                {
+                    grown = DamageRegion.Union(grown, e.Rect);
+                    more = true;
+                }
             }
         }
 
+        int level = ChangeLevel(previous, current, grown);
+        if (level <= start || LayersBetween(current, start, level, region) < MIN_LAYERS)
+        {
+            return false;
+        }
+
+        entries.RemoveAll(e => DamageRegion.Overlaps(e.Rect, grown));
         if (entries.Count >= MAX_ENTRIES)
         {
             entries.RemoveAt(0);
         }
 
-        entry = new Entry(rect, ChangeLevel(previous, current, rect));
+        entry = new Entry(grown, level);
         entries.Add(entry);
         return true;
     }
