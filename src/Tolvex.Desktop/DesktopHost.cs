@@ -53,6 +53,7 @@ internal sealed class DesktopHost : IDisposable
     private SubBufferPresent? subBuffer;
     private readonly Stopwatch clock = Stopwatch.StartNew();
     private double frameStart;
+    private double frameDeadline;
     private double lastWholePresent = double.NegativeInfinity;
 
     /// <summary>Opens the window; it touches no engine state, so the first scene can be built meanwhile.</summary>
@@ -93,6 +94,7 @@ internal sealed class DesktopHost : IDisposable
 
         UpdateView();
         frameStart = clock.Elapsed.TotalSeconds;
+        frameDeadline = frameStart + FRAME_SECONDS;
     }
 
     /// <summary>Runs frames until the window closes, the game quits or a signal asks to stop.</summary>
@@ -275,14 +277,30 @@ internal sealed class DesktopHost : IDisposable
         }
     }
 
-    /// <summary>Waits out the rest of the frame's sixtieth of a second.</summary>
+    /// <summary>
+    /// Waits out the rest of the frame's sixtieth of a second: asleep for whole milliseconds, then the last
+    /// one or two through raylib's wait, which spins its final stretch for accuracy (a spin through the
+    /// whole rest of a frame would keep a processor busy for nothing).
+    /// </summary>
     private void Pace()
     {
-        double left = FRAME_SECONDS - (clock.Elapsed.TotalSeconds - frameStart);
+        double left = frameDeadline - clock.Elapsed.TotalSeconds;
+        int sleep = (int)((left * 1000.0) - 1.5);
+        if (sleep > 0)
+        {
+            Thread.Sleep(sleep);
+            left = frameDeadline - clock.Elapsed.TotalSeconds;
+        }
+
         if (left > 0)
         {
             Raylib.WaitTime(left);
         }
+
+        // Deadlines follow each other, so waking a little late does not slow the frame rate; after a frame
+        // that ran long they start again from now.
+        double now = clock.Elapsed.TotalSeconds;
+        frameDeadline = now - frameDeadline > FRAME_SECONDS ? now + FRAME_SECONDS : frameDeadline + FRAME_SECONDS;
     }
 
     /// <summary>Fits the virtual screen to the framebuffer and tells the engine its size.</summary>

@@ -39,6 +39,7 @@ internal sealed class DrawListRenderer : IDisposable
     private readonly ScreenTarget? target;
     private FrameView? drawnView;
     private int drawnAtlasVersion = -1;
+    private bool drawnBefore;
 
     /// <summary>Draws with <paramref name="text"/>; frames go through <paramref name="target"/> when given, else straight to the window.</summary>
     public DrawListRenderer(TextSystem text, ScreenTarget? target)
@@ -70,7 +71,11 @@ internal sealed class DrawListRenderer : IDisposable
     {
         text.PrepareFrame(list);
         PresentedParts = null;
-        if (target?.Ensure(view.Screen.Width, view.Screen.Height) is { } fresh)
+
+        // The first frame goes straight to the window: making the kept picture costs its own shaders.
+        bool first = !drawnBefore;
+        drawnBefore = true;
+        if (!first && target?.Ensure(view.Screen.Width, view.Screen.Height) is { } fresh)
         {
             bool whole = RenderChanges(list, view, target.Texture, fresh);
             if (parts && !whole)
@@ -226,7 +231,7 @@ internal sealed class DrawListRenderer : IDisposable
         int start = CoverStart(items, region, items.Count, out bool covered);
         if (backdrop is { } under)
         {
-            bool served = backdrops.TryServe(region, start, out BackdropCache.Entry entry);
+            bool served = backdrops.TryServe(previous, items, region, start, out BackdropCache.Entry entry);
             if (!served && backdrops.Plan(previous, items, region, start, out entry))
             {
                 // Drawn now, from the bottom, into the backdrop; then this and the next frames start from it.

@@ -167,20 +167,14 @@ internal sealed class ScreenTarget : IDisposable
     }
 
     /// <summary>
-    /// Makes the target for the window's screen, fills it with the screen colour and issues each kind of
-    /// draw the renderer uses once (a solid quad, a sprite, a glyph, the copy): the software renderer
-    /// compiles a shader for each at its first use, which is then done while the first scene is still being
-    /// built rather than on the first frame. Call between BeginDrawing and EndDrawing: the frame must be
-    /// finished before the target is drawn into again (an unfinished copy of it now and then left the next
-    /// picture partly blank).
+    /// Fills the window with the screen colour and issues each kind of draw the first frame uses once (a
+    /// solid quad, a sprite, a glyph), scissored to a pixel: the software renderer compiles a shader for
+    /// each at its first use, which is then done while the first scene is still being built. The first
+    /// frame is drawn straight into the window; the kept picture and its copy are made on the next, off the
+    /// way to the first frame. Call between BeginDrawing and EndDrawing.
     /// </summary>
     public void WarmUp(PixelRect screen, float dpiScale)
     {
-        if (Ensure(screen.Width, screen.Height) == null)
-        {
-            return;
-        }
-
         // Sprites are mostly of sizes that are not powers of two, atlases are; the renderer may tell them apart.
         if (warmSprite.Id == 0)
         {
@@ -188,21 +182,21 @@ internal sealed class ScreenTarget : IDisposable
             warmGlyphs = GlyphAtlas.UploadTexture(MipChain.Build(new byte[4 * 4 * 2], 4, 4, 2), 4, 4);
         }
 
-        Raylib.BeginTextureMode(target);
-        Raylib.ClearBackground(DrawListRenderer.SCREEN_COLOR);
+        Raylib.ClearBackground(DrawListRenderer.BAR_COLOR);
+        var (x, y) = (screen.X / dpiScale, screen.Y / dpiScale);
+        Raylib.DrawRectangleRec(new Rectangle(x, y, screen.Width / dpiScale, screen.Height / dpiScale), DrawListRenderer.SCREEN_COLOR);
         Rlgl.DisableBackfaceCulling();
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        Raylib.BeginScissorMode(0, 0, 1, 1);
-        Raylib.DrawRectangle(0, 0, 1, 1, Raylib_cs.Color.Blank);
+        Raylib.BeginScissorMode(screen.X, screen.Y, 1, 1);
+        Raylib.DrawRectangle(screen.X, screen.Y, 1, 1, Raylib_cs.Color.Blank);
+        var at = new Vector2(x, y);
         foreach (uint texture in (ReadOnlySpan<uint>)[warmSprite.Id, warmGlyphs.Id])
         {
-            Gpu.Quad(texture, Vector2.Zero, Vector2.Zero, Vector2.UnitY, Vector2.UnitY, Vector2.One, Vector2.One, Vector2.UnitX, Vector2.UnitX, Raylib_cs.Color.Blank);
+            Gpu.Quad(texture, at, Vector2.Zero, at + Vector2.UnitY, Vector2.UnitY, at + Vector2.One, Vector2.One, at + Vector2.UnitX, Vector2.UnitX, Raylib_cs.Color.Blank);
         }
 
         Raylib.EndScissorMode();
         Raylib.EndBlendMode();
-        Raylib.EndTextureMode();
-        Present(screen, dpiScale);
     }
 
     public void Dispose()

@@ -46,7 +46,7 @@ public class BackdropCacheTests
             AddUnmatched(damage, current);
             foreach (PixelRect region in damage.Rects)
             {
-                bool serve = cache.TryServe(region, 0, out BackdropCache.Entry entry);
+                bool serve = cache.TryServe(previous, current, region, 0, out BackdropCache.Entry entry);
                 if (!serve && cache.Plan(previous, current, region, 0, out entry))
                 {
                     Paint(backdrop, next, entry.Rect, 0, entry.Level, null);
@@ -95,7 +95,7 @@ public class BackdropCacheTests
             DrawSnapshot.Align(previous, current);
             cache.Carry(previous, current);
             PixelRect region = current[2].Bounds;
-            if (!cache.TryServe(region, 0, out _))
+            if (!cache.TryServe(previous, current, region, 0, out _))
             {
                 Assert.Equal(round >= 2, cache.Plan(previous, current, region, 0, out BackdropCache.Entry made));
             }
@@ -136,7 +136,7 @@ public class BackdropCacheTests
 
             // Drawn from an opaque item above the change, the region has no use for a picture.
             Assert.False(cache.Plan(previous, current, region, 2, out _));
-            if (!cache.TryServe(region, 0, out _) && cache.Plan(previous, current, region, 0, out _))
+            if (!cache.TryServe(previous, current, region, 0, out _) && cache.Plan(previous, current, region, 0, out _))
             {
                 made++;
                 Assert.True(round == 2 || round == 3 + BackdropCache.COOLDOWN_FRAMES, $"made in round {round}");
@@ -146,6 +146,34 @@ public class BackdropCacheTests
         }
 
         Assert.Equal(2, made);
+    }
+
+    [Fact]
+    public void APictureMadeWhileMoreWasChangingGivesWayToOneReachingUpToTheChange()
+    {
+        Item back = new(0, 0, 48, 48, 0f);
+        Item board = new(0, 0, 40, 40, 0.25f);
+        Item panel = new(5, 5, 30, 30, 0.5f);
+        Item card = new(8, 8, 24, 24, 0.75f);
+        var cache = new BackdropCache();
+        DrawSnapshot previous = Snapshot([back, board, panel, card, Glow(0)]);
+        for (int round = 1; round <= 6; round++)
+        {
+            // The panel fades in over the first rounds, then only the glow turns.
+            Item shown = round <= 2 ? panel with { Shade = round * 0.25f } : panel with { Shade = 0.75f };
+            DrawSnapshot current = Snapshot([back, board, shown, card, Glow(round)]);
+            DrawSnapshot.Align(previous, current);
+            cache.Carry(previous, current);
+            PixelRect region = new(5, 5, 30, 30);
+            if (!cache.TryServe(previous, current, region, 0, out _))
+            {
+                cache.Plan(previous, current, region, 0, out _);
+            }
+
+            previous = current;
+        }
+
+        Assert.Equal(4, Assert.Single(cache.Entries).Level);
     }
 
     [Fact]
@@ -160,7 +188,11 @@ public class BackdropCacheTests
             DrawSnapshot current = Snapshot([board, panel, Glow(round)]);
             DrawSnapshot.Align(previous, current);
             cache.Carry(previous, current);
-            cache.Plan(previous, current, current[2].Bounds, 0, out _);
+            if (!cache.TryServe(previous, current, current[2].Bounds, 0, out _))
+            {
+                cache.Plan(previous, current, current[2].Bounds, 0, out _);
+            }
+
             previous = current;
         }
 

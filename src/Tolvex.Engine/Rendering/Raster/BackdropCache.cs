@@ -84,17 +84,30 @@ public sealed class BackdropCache
 
     /// <summary>
     /// The entry whose picture holds all of <paramref name="region"/> and reaches above item
-    /// <paramref name="start"/> (from which the region would otherwise be drawn).
+    /// <paramref name="start"/> (from which the region would otherwise be drawn). An entry whose level
+    /// lies well below the region's own change is dropped instead, so that <see cref="Plan"/> can make a
+    /// picture that reaches up to the change (one made for a larger area, while more of it was changing,
+    /// would otherwise make every later frame draw the layers between again).
     /// </summary>
-    public bool TryServe(PixelRect region, int start, out Entry entry)
+    public bool TryServe(DrawSnapshot previous, DrawSnapshot current, PixelRect region, int start, out Entry entry)
     {
-        foreach (Entry e in entries)
+        damage.Add(region);
+        for (int e = 0; e < entries.Count; e++)
         {
-            if (DamageRegion.Contains(e.Rect, region) && e.Level > start)
+            Entry candidate = entries[e];
+            if (!DamageRegion.Contains(candidate.Rect, region) || candidate.Level <= start)
             {
-                entry = e;
-                return true;
+                continue;
             }
+
+            if (LayersBetween(current, candidate.Level, ChangeLevel(previous, current, region), region) >= MIN_LAYERS)
+            {
+                entries.RemoveAt(e);
+                break;
+            }
+
+            entry = candidate;
+            return true;
         }
 
         entry = default;
@@ -102,8 +115,8 @@ public sealed class BackdropCache
     }
 
     /// <summary>
-    /// Decides whether a picture should be made for a damaged <paramref name="region"/> that no entry
-    /// serves and that is drawn from item <paramref name="start"/>: when so, the entry to make (merged with
+    /// Decides whether a picture should be made for a damaged <paramref name="region"/> that
+    /// <see cref="TryServe"/> (called first, for every damaged region) did not serve, and that is drawn from item <paramref name="start"/>: when so, the entry to make (merged with
     /// the entries it overlaps, which are dropped) is added and returned, and the caller must draw it now.
     /// </summary>
     public bool Plan(DrawSnapshot previous, DrawSnapshot current, PixelRect region, int start, out Entry entry)
@@ -115,7 +128,6 @@ public sealed class BackdropCache
             repeated |= DamageRegion.Overlaps(last, region);
         }
 
-        damage.Add(region);
         bool cooling = false;
         foreach ((PixelRect rect, _) in cooldown)
         {
