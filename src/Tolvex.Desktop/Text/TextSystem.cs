@@ -72,10 +72,13 @@ internal sealed class TextSystem : ITextMeasurer, IDisposable
         return new Vector2(width, fontSize * LINE_HEIGHT);
     }
 
-    /// <summary>Registers the characters of this frame's texts and brings every atlas up to date (once a frame).</summary>
+    /// <summary>Registers the characters of this frame's new texts and brings their faces' atlases up to date (once a frame).</summary>
     public void PrepareFrame(DrawList list)
     {
         FollowLanguage();
+        bool usedRegular = false;
+        bool usedBold = false;
+        bool usedCjk = false;
         foreach (ref readonly DrawCommand c in list.Commands)
         {
             if (c.Kind != DrawKind.Text || c.Text == null)
@@ -103,6 +106,9 @@ internal sealed class TextSystem : ITextMeasurer, IDisposable
                     {
                         (FontFace face, int glyph) = Resolve(rune.Value, run.Bold);
                         face.Want(glyph);
+                        usedRegular |= ReferenceEquals(face, regular);
+                        usedBold |= ReferenceEquals(face, bold);
+                        usedCjk |= ReferenceEquals(face, cjk);
                     }
                 }
             }
@@ -111,9 +117,24 @@ internal sealed class TextSystem : ITextMeasurer, IDisposable
         GlyphAtlas? regularAtlas = regular.Atlas;
         GlyphAtlas? boldAtlas = bold?.Atlas;
         GlyphAtlas? cjkAtlas = cjk?.Atlas;
-        regular.Refresh();
-        bold?.Refresh();
-        cjk?.Refresh();
+        // Only a face that new text reaches can need its atlas made or remade; one built while the window
+        // opened is uploaded when its first text is drawn, so a first frame that shows one face waits for
+        // that face alone.
+        if (usedRegular)
+        {
+            regular.Refresh();
+        }
+
+        if (usedBold)
+        {
+            bold?.Refresh();
+        }
+
+        if (usedCjk)
+        {
+            cjk?.Refresh();
+        }
+
         if (!ReferenceEquals(regularAtlas, regular.Atlas) || !ReferenceEquals(boldAtlas, bold?.Atlas) || !ReferenceEquals(cjkAtlas, cjk?.Atlas))
         {
             AtlasVersion++;
