@@ -191,8 +191,8 @@ internal sealed class DrawListRenderer : IDisposable
             }
         }
 
-        RenderTexture2D? backdrop = target!.Backdrop;
-        if (whole || backdrop == null)
+        RenderTexture2D? backdrop = whole ? null : target!.Backdrop;
+        if (backdrop == null)
         {
             backdrops.Clear();
         }
@@ -206,7 +206,7 @@ internal sealed class DrawListRenderer : IDisposable
             BeginPicture(picture);
             foreach (PixelRect region in damage.Rects)
             {
-                DrawRegion(list, previous, current, region, toTarget, whole ? null : backdrop, picture);
+                DrawRegion(list, previous, current, region, toTarget, backdrop, picture);
             }
 
             Raylib.EndScissorMode();
@@ -369,7 +369,7 @@ internal sealed class DrawListRenderer : IDisposable
         Vector2 e = Vector2.Transform(new Vector2(r.X, r.YMax), m);
         Vector2 min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(d, e));
         Vector2 max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(d, e));
-        if (sprite is { IsSliced: false } && sprites.Get(sprite) != null && sprites.Reach(sprite) is var reach && reach < 0.71f)
+        if (sprite is { IsSliced: false } && sprites.Reach(sprite) is var reach && reach < 0.71f)
         {
             // The picture stretched over the rectangle and mapped by m: a circle of radius reach in its
             // unit square becomes an ellipse with these half-extents. Coarser mipmap levels spread a

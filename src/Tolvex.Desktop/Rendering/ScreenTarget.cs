@@ -94,7 +94,9 @@ internal sealed class ScreenTarget : IDisposable
     {
         if (backdrop.Id != 0)
         {
-            Copy(backdrop.Texture, [region], 0, 0, 1f);
+            BeginCopy();
+            CopyRect(backdrop.Texture, region, 0, 0, 1f);
+            EndCopy();
         }
     }
 
@@ -107,63 +109,74 @@ internal sealed class ScreenTarget : IDisposable
     /// </summary>
     public void Present(PixelRect screen, float dpiScale, IReadOnlyList<PixelRect>? parts = null)
     {
+        if (parts == null && (screen.X > 0 || screen.Y > 0 || screen.Width < Raylib.GetRenderWidth() || screen.Height < Raylib.GetRenderHeight()))
+        {
+            Raylib.ClearBackground(DrawListRenderer.BAR_COLOR);
+        }
+
+        BeginCopy();
         if (parts == null)
         {
-            if (screen.X > 0 || screen.Y > 0 || screen.Width < Raylib.GetRenderWidth() || screen.Height < Raylib.GetRenderHeight())
-            {
-                Raylib.ClearBackground(DrawListRenderer.BAR_COLOR);
-            }
-
-            Copy(target.Texture, [new PixelRect(0, 0, screen.Width, screen.Height)], screen.X, screen.Y, dpiScale);
+            CopyRect(target.Texture, new PixelRect(0, 0, screen.Width, screen.Height), screen.X, screen.Y, dpiScale);
         }
         else
         {
-            Copy(target.Texture, parts, screen.X, screen.Y, dpiScale);
+            foreach (PixelRect part in parts)
+            {
+                CopyRect(target.Texture, part, screen.X, screen.Y, dpiScale);
+            }
         }
+
+        EndCopy();
     }
 
-    /// <summary>
-    /// Copies rectangles of a drawn picture (its pixels, top-left origin) to the surface being drawn, each
-    /// moved by (<paramref name="dx"/>, <paramref name="dy"/>) pixels and drawn in units of
-    /// <paramref name="unit"/> pixels.
-    /// </summary>
-    private void Copy(Texture2D picture, IReadOnlyList<PixelRect> rects, int dx, int dy, float unit)
+    /// <summary>Blending off and the copy shader on, for <see cref="CopyRect"/>; ends with <see cref="EndCopy"/>.</summary>
+    private void BeginCopy()
     {
-        float w = picture.Width;
-        float h = picture.Height;
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
-        bool shader = copyShader.Id != 0 && copyShader.Id != Rlgl.GetShaderIdDefault();
-        if (shader)
+        if (HasCopyShader)
         {
             Raylib.BeginShaderMode(copyShader);
         }
+    }
 
-        foreach (PixelRect r in rects)
-        {
-            float x0 = r.X;
-            float y0 = r.Y;
-            float x1 = r.XMax;
-            float y1 = r.YMax;
-            Vector2 At(float x, float y) => new((x + dx) / unit, (y + dy) / unit);
-
-            // Rows of a drawn picture run bottom-up in its texture.
-            Gpu.Quad(
-                picture.Id,
-                At(x0, y0), new Vector2(x0 / w, (h - y0) / h),
-                At(x0, y1), new Vector2(x0 / w, (h - y1) / h),
-                At(x1, y1), new Vector2(x1 / w, (h - y1) / h),
-                At(x1, y0), new Vector2(x1 / w, (h - y0) / h),
-                Raylib_cs.Color.White);
-        }
-
+    private void EndCopy()
+    {
         Rlgl.DrawRenderBatchActive();
-        if (shader)
+        if (HasCopyShader)
         {
             Raylib.EndShaderMode();
         }
 
         Rlgl.EnableColorBlend();
+    }
+
+    private bool HasCopyShader => copyShader.Id != 0 && copyShader.Id != Rlgl.GetShaderIdDefault();
+
+    /// <summary>
+    /// Copies a rectangle of a drawn picture (its pixels, top-left origin) to the surface being drawn,
+    /// moved by (<paramref name="dx"/>, <paramref name="dy"/>) pixels and drawn in units of
+    /// <paramref name="unit"/> pixels.
+    /// </summary>
+    private static void CopyRect(Texture2D picture, PixelRect r, int dx, int dy, float unit)
+    {
+        float w = picture.Width;
+        float h = picture.Height;
+        float x0 = r.X;
+        float y0 = r.Y;
+        float x1 = r.XMax;
+        float y1 = r.YMax;
+        Vector2 At(float x, float y) => new((x + dx) / unit, (y + dy) / unit);
+
+        // Rows of a drawn picture run bottom-up in its texture.
+        Gpu.Quad(
+            picture.Id,
+            At(x0, y0), new Vector2(x0 / w, (h - y0) / h),
+            At(x0, y1), new Vector2(x0 / w, (h - y1) / h),
+            At(x1, y1), new Vector2(x1 / w, (h - y1) / h),
+            At(x1, y0), new Vector2(x1 / w, (h - y0) / h),
+            Raylib_cs.Color.White);
     }
 
     /// <summary>

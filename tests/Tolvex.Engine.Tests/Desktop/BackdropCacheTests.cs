@@ -37,9 +37,7 @@ public class BackdropCacheTests
                 next[glow] = Glow(round);
             }
 
-            DrawSnapshot current = Snapshot(next);
-            DrawSnapshot.Align(previous, current);
-            cache.Carry(previous, current);
+            DrawSnapshot current = Next(cache, previous, next);
             var damage = new DamageRegion();
             damage.Reset(new PixelRect(0, 0, SIZE, SIZE));
             AddUnmatched(damage, previous);
@@ -91,9 +89,7 @@ public class BackdropCacheTests
         // The first change is not worth a picture; the same change again is.
         for (int round = 1; round <= 3; round++)
         {
-            DrawSnapshot current = Snapshot([board, panel, Glow(round), label]);
-            DrawSnapshot.Align(previous, current);
-            cache.Carry(previous, current);
+            DrawSnapshot current = Next(cache, previous, [board, panel, Glow(round), label]);
             PixelRect region = current[2].Bounds;
             if (!cache.TryServe(previous, current, region, 0, out _))
             {
@@ -106,14 +102,10 @@ public class BackdropCacheTests
         Assert.Equal(new BackdropCache.Entry(new PixelRect(10, 10, 20, 20), 2), Assert.Single(cache.Entries));
 
         // The panel changing under the glow makes the picture wrong; a change above it does not.
-        DrawSnapshot above = Snapshot([board, panel, Glow(4), label with { Shade = 0.75f }]);
-        DrawSnapshot.Align(previous, above);
-        cache.Carry(previous, above);
+        DrawSnapshot above = Next(cache, previous, [board, panel, Glow(4), label with { Shade = 0.75f }]);
         Assert.Single(cache.Entries);
 
-        DrawSnapshot under = Snapshot([board, panel with { Shade = 0.75f }, Glow(5), label with { Shade = 0.75f }]);
-        DrawSnapshot.Align(above, under);
-        cache.Carry(above, under);
+        Next(cache, above, [board, panel with { Shade = 0.75f }, Glow(5), label with { Shade = 0.75f }]);
         Assert.Empty(cache.Entries);
     }
 
@@ -128,10 +120,7 @@ public class BackdropCacheTests
         for (int round = 1; round <= 3 + BackdropCache.COOLDOWN_FRAMES; round++)
         {
             // Round 3 changes the panel under the glow's picture, which is dropped; for a while none is made.
-            Item under = round == 3 ? panel with { Shade = 0.75f } : panel;
-            DrawSnapshot current = Snapshot([board, round >= 3 ? under with { Shade = 0.75f } : under, Glow(round)]);
-            DrawSnapshot.Align(previous, current);
-            cache.Carry(previous, current);
+            DrawSnapshot current = Next(cache, previous, [board, round >= 3 ? panel with { Shade = 0.75f } : panel, Glow(round)]);
             PixelRect region = current[2].Bounds;
 
             // Drawn from an opaque item above the change, the region has no use for a picture.
@@ -161,15 +150,8 @@ public class BackdropCacheTests
         {
             // The panel fades in over the first rounds, then only the glow turns.
             Item shown = round <= 2 ? panel with { Shade = round * 0.25f } : panel with { Shade = 0.75f };
-            DrawSnapshot current = Snapshot([back, board, shown, card, Glow(round)]);
-            DrawSnapshot.Align(previous, current);
-            cache.Carry(previous, current);
-            PixelRect region = new(5, 5, 30, 30);
-            if (!cache.TryServe(previous, current, region, 0, out _))
-            {
-                cache.Plan(previous, current, region, 0, out _);
-            }
-
+            DrawSnapshot current = Next(cache, previous, [back, board, shown, card, Glow(round)]);
+            ServeOrPlan(cache, previous, current, new PixelRect(5, 5, 30, 30));
             previous = current;
         }
 
@@ -185,20 +167,12 @@ public class BackdropCacheTests
         DrawSnapshot previous = Snapshot([board, panel, Glow(0)]);
         for (int round = 1; round <= 2; round++)
         {
-            DrawSnapshot current = Snapshot([board, panel, Glow(round)]);
-            DrawSnapshot.Align(previous, current);
-            cache.Carry(previous, current);
-            if (!cache.TryServe(previous, current, current[2].Bounds, 0, out _))
-            {
-                cache.Plan(previous, current, current[2].Bounds, 0, out _);
-            }
-
+            DrawSnapshot current = Next(cache, previous, [board, panel, Glow(round)]);
+            ServeOrPlan(cache, previous, current, current[2].Bounds);
             previous = current;
         }
 
-        DrawSnapshot moved = Snapshot([board, new Item(42, 42, 4, 4, 0.75f), panel, Glow(3)]);
-        DrawSnapshot.Align(previous, moved);
-        cache.Carry(previous, moved);
+        Next(cache, previous, [board, new Item(42, 42, 4, 4, 0.75f), panel, Glow(3)]);
         Assert.Equal(3, Assert.Single(cache.Entries).Level);
     }
 
@@ -230,6 +204,24 @@ public class BackdropCacheTests
 
         float reach = new RasterImage(N, N, pixels).Reach();
         Assert.InRange(reach, atLeast, atMost);
+    }
+
+    /// <summary>The next frame's snapshot, aligned with the previous one and the cache carried over to it.</summary>
+    private static DrawSnapshot Next(BackdropCache cache, DrawSnapshot previous, List<Item> frame)
+    {
+        DrawSnapshot current = Snapshot(frame);
+        DrawSnapshot.Align(previous, current);
+        cache.Carry(previous, current);
+        return current;
+    }
+
+    /// <summary>What the renderer does for a damaged region: serve it from a picture, else maybe make one.</summary>
+    private static void ServeOrPlan(BackdropCache cache, DrawSnapshot previous, DrawSnapshot current, PixelRect region)
+    {
+        if (!cache.TryServe(previous, current, region, 0, out _))
+        {
+            cache.Plan(previous, current, region, 0, out _);
+        }
     }
 
     /// <summary>The turning glow: the same place, a shade no other item has, different in every round.</summary>
