@@ -1,8 +1,4 @@
-using Tolvex.Engine.Scenes;
-using Tolvex.Game.Shell;
-using Tolvex.Game.Shell.Audio;
 using Tolvex.Game.Shell.Menu;
-using Tolvex.Game.Shell.Ui;
 
 namespace Tolvex.Game;
 

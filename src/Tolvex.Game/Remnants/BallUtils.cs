@@ -1,8 +1,3 @@
-using System.Globalization;
-using Tolvex.Engine.Core;
-using Tolvex.Engine.Storage;
-using Tolvex.Game.Shell;
-
 namespace Tolvex.Game.Remnants;
 
 /// <summary>The ball in use and the unlocked balls, kept in the preference store, and the ball sizes.</summary>

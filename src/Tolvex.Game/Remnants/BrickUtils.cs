@@ -1,6 +1,3 @@
-using System.Numerics;
-using Tolvex.Game.Shell.Widgets;
-
 namespace Tolvex.Game.Remnants;
 
 /// <summary>Cell positions on the brick board (row 0 at the bottom, the board centred on the origin) and ball heights.</summary>

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Tolvex.Game.Remnants;
 
 /// <summary>The state of a brick game in play: the round, the score, the balls by source and the board's cells.</summary>

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Tolvex.Game.Remnants;
 
 /// <summary>

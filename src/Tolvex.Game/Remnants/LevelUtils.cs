@@ -1,10 +1,6 @@
-using System.Globalization;
 using System.Text;
 using IniParser.Model;
 using Tolvex.Engine.Assets;
-using Tolvex.Engine.Core;
-using Tolvex.Engine.Storage;
-using Tolvex.Game.Shell;
 
 namespace Tolvex.Game.Remnants;
 

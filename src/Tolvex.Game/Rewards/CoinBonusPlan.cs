@@ -1,5 +1,3 @@
-using Tolvex.Engine.Core;
-
 namespace Tolvex.Game.Rewards;
 
 /// <summary>

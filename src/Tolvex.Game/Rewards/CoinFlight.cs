@@ -1,7 +1,3 @@
-using System.Numerics;
-using Tolvex.Engine.Scenes;
-using Tolvex.Engine.Tweening;
-
 namespace Tolvex.Game.Rewards;
 
 /// <summary>The path of a flying coin: a gentle arc, not a straight line, speeding up into the counter.</summary>

@@ -1,7 +1,3 @@
-using System.Numerics;
-using Tolvex.Engine.Core;
-using Tolvex.Engine.Rendering;
-
 namespace Tolvex.Game.Rewards;
 
 /// <summary>

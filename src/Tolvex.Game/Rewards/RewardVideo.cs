@@ -1,8 +1,4 @@
-using System.Collections;
 using Tolvex.Engine.Hosting;
-using Tolvex.Engine.Timing;
-using Tolvex.Game.Services;
-using Tolvex.Game.Shell;
 
 namespace Tolvex.Game.Rewards;
 

@@ -1,9 +1,3 @@
-using System.Collections;
-using Tolvex.Engine.Scenes;
-using Tolvex.Game.Shell;
-using Tolvex.Game.Shell.Audio;
-using Tolvex.Game.Shell.Ui;
-
 namespace Tolvex.Game.Rewards;
 
 /// <summary>

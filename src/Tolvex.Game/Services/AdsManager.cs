@@ -1,9 +1,4 @@
-using System.Collections;
-using Tolvex.Engine.Core;
-using Tolvex.Engine.Scenes;
-using Tolvex.Engine.Timing;
 using Tolvex.Game.Services.Ads;
-using Tolvex.Game.Shell;
 
 namespace Tolvex.Game.Services;
 

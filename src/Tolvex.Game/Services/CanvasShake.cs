@@ -1,8 +1,3 @@
-using System.Numerics;
-using Tolvex.Engine.Scenes;
-using Tolvex.Engine.Tweening;
-using Tolvex.Engine.UI;
-
 namespace Tolvex.Game.Services;
 
 /// <summary>

@@ -1,8 +1,4 @@
-using Tolvex.Engine.Core;
 using Tolvex.Engine.Hosting;
-using Tolvex.Engine.Scenes;
-using Tolvex.Game.Shell;
-using Tolvex.Game.Shell.Ui;
 
 namespace Tolvex.Game.Services;
 

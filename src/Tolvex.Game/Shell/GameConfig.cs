@@ -1,4 +1,3 @@
-using Tolvex.Engine.Core;
 using Tolvex.Game.Games.Block1010;
 using Tolvex.Game.Games.Brimla;
 using Tolvex.Game.Games.Drop2048;

@@ -1,9 +1,5 @@
 using Tolvex.Engine.Hosting;
 using Tolvex.Engine.Input;
-using Tolvex.Engine.Scenes;
-using Tolvex.Engine.Storage;
-using Tolvex.Engine.Timing;
-using Tolvex.Game.Services;
 
 namespace Tolvex.Game.Shell;
 

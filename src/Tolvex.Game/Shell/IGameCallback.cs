@@ -1,6 +1,3 @@
-using System.Numerics;
-using Tolvex.Engine.Scenes;
-
 namespace Tolvex.Game.Shell;
 
 /// <summary>

@@ -1,5 +1,4 @@
 using Tolvex.Engine.Hosting;
-using Tolvex.Engine.UI;
 
 namespace Tolvex.Game.Shell;
 

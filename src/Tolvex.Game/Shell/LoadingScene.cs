@@ -1,13 +1,5 @@
-using System.Collections;
-using System.Numerics;
-using Tolvex.Engine.Core;
 using Tolvex.Engine.Hosting;
-using Tolvex.Engine.Scenes;
-using Tolvex.Engine.Timing;
-using Tolvex.Engine.UI;
-using Tolvex.Engine.Tweening;
 using Tolvex.Game.Games.Rings;
-using Tolvex.Game.Shell.Ui;
 
 namespace Tolvex.Game.Shell;
 

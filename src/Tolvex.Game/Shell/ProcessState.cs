@@ -5,15 +5,10 @@ using Tolvex.Game.Games.Hex2048;
 using Tolvex.Game.Games.Shoot2048;
 using Tolvex.Game.Games.Merged;
 using Tolvex.Game.Games.Rings;
-using Tolvex.Game.Rewards;
-using Tolvex.Game.Services;
-using Tolvex.Game.Services.Analytics;
 using Tolvex.Game.Services.Notifications;
 using Tolvex.Game.Services.Rank;
 using Tolvex.Game.Services.Review;
 using Tolvex.Game.Services.Ads;
-using Tolvex.Game.Shell.Audio;
-using Tolvex.Game.Shell.Ui;
 
 namespace Tolvex.Game.Shell;
 

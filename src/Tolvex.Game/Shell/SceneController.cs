@@ -1,5 +1,3 @@
-using Tolvex.Engine.Scenes;
-using Tolvex.Engine.Tweening;
 using Tolvex.Game.Games.Drop2048;
 using Tolvex.Game.Games.Hex2048;
 using Tolvex.Game.Games.Shoot2048;

@@ -1,11 +1,7 @@
 using Tolvex.Engine.Audio;
-using Tolvex.Engine.Scenes;
-using Tolvex.Game.Services;
-using Tolvex.Game.Services.Analytics;
 using Tolvex.Game.Services.Notifications;
 using Tolvex.Game.Services.Rank;
 using Tolvex.Game.Services.Review;
-using Tolvex.Game.Shell.Audio;
 
 namespace Tolvex.Game.Shell;
 

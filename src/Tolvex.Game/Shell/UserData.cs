@@ -1,7 +1,4 @@
-using Tolvex.Engine.Core;
-using Tolvex.Engine.Storage;
 using Tolvex.Game.Games.Brimla;
-using Tolvex.Game.Rewards;
 
 namespace Tolvex.Game.Shell;
 

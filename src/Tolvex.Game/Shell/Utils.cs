@@ -1,6 +1,3 @@
-using Tolvex.Engine.Core;
-using Tolvex.Engine.Timing;
-
 namespace Tolvex.Game.Shell;
 
 /// <summary>Time stamps and colour conversion shared by every store and timer.</summary>

@@ -1,11 +1,3 @@
-using System.Numerics;
-using Tolvex.Engine.Core;
-using Tolvex.Engine.Scenes;
-using Tolvex.Engine.Tweening;
-using Tolvex.Engine.UI;
-using Tolvex.Game.Shell.Ui;
-using Tolvex.Game.Shell.Widgets;
-
 namespace Tolvex.Game.Games.Block1010;
 
 /// <summary>One block: on the board, or one cell of an offered shape.</summary>

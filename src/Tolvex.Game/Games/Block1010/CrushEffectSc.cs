@@ -1,11 +1,3 @@
-using System.Globalization;
-using System.Numerics;
-using Tolvex.Engine.Core;
-using Tolvex.Engine.Scenes;
-using Tolvex.Engine.Tweening;
-using Tolvex.Engine.UI;
-using Tolvex.Game.Shell.Ui;
-
 namespace Tolvex.Game.Games.Block1010;
 
 /// <summary>Where a block of a full line clears: sparks, a ring of light and the block's points; gone after 2 s.</summary>

@@ -1,5 +1,3 @@
-using Tolvex.Game.Shell.Widgets;
-
 namespace Tolvex.Game.Games.Block1010;
 
 /// <summary>

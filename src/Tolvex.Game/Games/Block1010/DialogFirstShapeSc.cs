@@ -1,11 +1,3 @@
-using System.Numerics;
-using Tolvex.Engine.Core;
-using Tolvex.Engine.Scenes;
-using Tolvex.Engine.UI;
-using Tolvex.Game.Shell.Audio;
-using Tolvex.Game.Shell.Localisation;
-using Tolvex.Game.Shell.Ui;
-
 namespace Tolvex.Game.Games.Block1010;
 
 /// <summary>The end of the tutorial: presents the first rotatable shape and hands that very view to the controller.</summary>

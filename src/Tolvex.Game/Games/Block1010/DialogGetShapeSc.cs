@@ -1,12 +1,3 @@
-using System.Collections;
-using System.Numerics;
-using Tolvex.Engine.Core;
-using Tolvex.Engine.Scenes;
-using Tolvex.Engine.Timing;
-using Tolvex.Engine.Tweening;
-using Tolvex.Engine.UI;
-using Tolvex.Game.Shell.Ui;
-
 namespace Tolvex.Game.Games.Block1010;
 
 /// <summary>The short popup of the quest list when a group is collected: its first shape pops up, gone after 2.5 s.</summary>

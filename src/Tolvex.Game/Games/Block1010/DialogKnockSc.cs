@@ -1,17 +1,3 @@
-using System.Collections;
-using System.Numerics;
-using Tolvex.Engine.Core;
-using Tolvex.Engine.Scenes;
-using Tolvex.Engine.Timing;
-using Tolvex.Engine.Tweening;
-using Tolvex.Engine.UI;
-using Tolvex.Game.Services;
-using Tolvex.Game.Services.Analytics;
-using Tolvex.Game.Shell;
-using Tolvex.Game.Shell.Audio;
-using Tolvex.Game.Shell.Localisation;
-using Tolvex.Game.Shell.Ui;
-
 namespace Tolvex.Game.Games.Block1010;
 
 /// <summary>

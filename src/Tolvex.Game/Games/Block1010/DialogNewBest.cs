@@ -1,10 +1,3 @@
-using System.Numerics;
-using Tolvex.Engine.Core;
-using Tolvex.Engine.Scenes;
-using Tolvex.Engine.Tweening;
-using Tolvex.Engine.UI;
-using Tolvex.Game.Shell.Ui;
-
 namespace Tolvex.Game.Games.Block1010;
 
 /// <summary>A celebration of a new best score (wings, sparks and a label) that removes itself after 3 s; no scene opens it.</summary>

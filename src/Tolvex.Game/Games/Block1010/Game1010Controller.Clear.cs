@@ -1,14 +1,3 @@
-using System.Collections;
-using System.Globalization;
-using System.Numerics;
-using Tolvex.Engine.Scenes;
-using Tolvex.Engine.Timing;
-using Tolvex.Engine.Tweening;
-using Tolvex.Engine.UI;
-using Tolvex.Game.Services;
-using Tolvex.Game.Shell.Audio;
-using Tolvex.Game.Shell.Widgets;
-
 namespace Tolvex.Game.Games.Block1010;
 
 // Full rows and columns through a drop clear as a wave from the dropped cells outwards, one cell every

@@ -1,12 +1,3 @@
-using System.Collections;
-using System.Numerics;
-using Tolvex.Engine.Scenes;
-using Tolvex.Engine.Timing;
-using Tolvex.Engine.Tweening;
-using Tolvex.Engine.UI;
-using Tolvex.Game.Shell.Audio;
-using Tolvex.Game.Shell.Widgets;
-
 namespace Tolvex.Game.Games.Block1010;
 
 // The two-move tutorial of a player who has not collected group 1100: a prepared board and offer, the

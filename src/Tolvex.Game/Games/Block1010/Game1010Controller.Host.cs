@@ -1,11 +1,3 @@
-using System.Numerics;
-using Tolvex.Engine.Core;
-using Tolvex.Engine.Scenes;
-using Tolvex.Game.Rewards;
-using Tolvex.Game.Services;
-using Tolvex.Game.Shell;
-using Tolvex.Game.Shell.Audio;
-
 namespace Tolvex.Game.Games.Block1010;
 
 // The scene's buttons and dialogs, and the controller as host of the shared dialogs.

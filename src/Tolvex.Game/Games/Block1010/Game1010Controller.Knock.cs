@@ -1,14 +1,3 @@
-using System.Collections;
-using System.Numerics;
-using Tolvex.Engine.Core;
-using Tolvex.Engine.Scenes;
-using Tolvex.Engine.Timing;
-using Tolvex.Engine.Tweening;
-using Tolvex.Game.Rewards;
-using Tolvex.Game.Services;
-using Tolvex.Game.Services.Analytics;
-using Tolvex.Game.Shell.Audio;
-
 namespace Tolvex.Game.Games.Block1010;
 
 // The end of a turn with no shape that fits: a knock (the hammer turns a shape into a single block, three

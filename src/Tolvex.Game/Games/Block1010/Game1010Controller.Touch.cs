@@ -1,9 +1,3 @@
-using System.Numerics;
-using Tolvex.Engine.Scenes;
-using Tolvex.Engine.UI;
-using Tolvex.Game.Shell.Audio;
-using Tolvex.Game.Shell.Widgets;
-
 namespace Tolvex.Game.Games.Block1010;
 
 // Picking an offered shape up, dragging it with the preview, dropping it or sending it back, and the tap

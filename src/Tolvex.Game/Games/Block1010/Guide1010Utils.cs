@@ -1,5 +1,3 @@
-using Tolvex.Game.Shell.Widgets;
-
 namespace Tolvex.Game.Games.Block1010;
 
 /// <summary>The two-move tutorial: its steps, texts, prepared board and prepared offer.</summary>

@@ -1,5 +1,3 @@
-using Tolvex.Game.Shell.Widgets;
-
 namespace Tolvex.Game.Games.Block1010;
 
 /// <summary>One step of the tutorial: the slot to use, its target cells, where the hand goes, the text height.</summary>

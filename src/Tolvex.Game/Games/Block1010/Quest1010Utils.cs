@@ -1,6 +1,3 @@
-using System.Globalization;
-using Tolvex.Game.Shell;
-
 namespace Tolvex.Game.Games.Block1010;
 
 /// <summary>The shape-unlocking quests: progress, completion, texts, the badge count and the checks after play.</summary>

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Tolvex.Game.Shell.Widgets;
-
 namespace Tolvex.Game.Games.Block1010;
 
 /// <summary>Where a held shape would land, and whether a touch is a tap or a drag.</summary>

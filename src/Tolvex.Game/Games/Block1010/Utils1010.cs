@@ -1,7 +1,3 @@
-using System.Numerics;
-using Tolvex.Engine.Core;
-using Tolvex.Game.Shell.Widgets;
-
 namespace Tolvex.Game.Games.Block1010;
 
 /// <summary>The block puzzle's constants and board geometry: the board is centred on its layers' origin.</summary>

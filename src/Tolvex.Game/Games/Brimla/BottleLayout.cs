@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Tolvex.Game.Games.Brimla;
 
 /// <summary>The grid a level's tubes stand in: one row up to five tubes, two rows above, and the tube layer's scale.</summary>

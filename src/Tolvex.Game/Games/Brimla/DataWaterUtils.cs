@@ -1,7 +1,3 @@
-using Tolvex.Engine.Core;
-using Tolvex.Engine.Storage;
-using Tolvex.Game.Shell;
-
 namespace Tolvex.Game.Games.Brimla;
 
 /// <summary>

@@ -1,5 +1,3 @@
-using Tolvex.Engine.Core;
-
 namespace Tolvex.Game.Games.Brimla;
 
 public static partial class GameSolver

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Tolvex.Game.Games.Brimla;
 
 public static partial class GameSolver

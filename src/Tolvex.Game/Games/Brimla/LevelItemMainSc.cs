@@ -1,10 +1,3 @@
-using System.Globalization;
-using System.Numerics;
-using Tolvex.Engine.Core;
-using Tolvex.Engine.Scenes;
-using Tolvex.Engine.UI;
-using Tolvex.Game.Shell;
-using Tolvex.Game.Shell.Audio;
 using Tolvex.Game.Shell.Menu;
 using ShellCell = Tolvex.Game.Shell.Menu.LevelItemMainSc;
 

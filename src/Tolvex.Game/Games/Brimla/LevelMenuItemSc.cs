@@ -1,7 +1,3 @@
-using Tolvex.Engine.Core;
-using Tolvex.Engine.Scenes;
-using Tolvex.Engine.UI;
-using Tolvex.Game.Shell.Audio;
 using Tolvex.Game.Shell.Menu;
 using ShellEntry = Tolvex.Game.Shell.Menu.LevelMenuItemSc;
 

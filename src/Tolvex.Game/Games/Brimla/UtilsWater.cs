@@ -1,8 +1,3 @@
-using System.Globalization;
-using System.Numerics;
-using Tolvex.Engine.Core;
-using Tolvex.Game.Shell;
-
 namespace Tolvex.Game.Games.Brimla;
 
 /// <summary>Constants of the Brimla game, the tube positions and the level handed over to its scene.</summary>

@@ -1,8 +1,3 @@
-using System.Globalization;
-using System.Numerics;
-using Tolvex.Engine.Core;
-using Tolvex.Engine.Rendering;
-
 namespace Tolvex.Game.Games.Brimla;
 
 /// <summary>

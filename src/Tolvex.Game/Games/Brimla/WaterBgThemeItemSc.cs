@@ -1,7 +1,3 @@
-using System.Globalization;
-using Tolvex.Engine.Scenes;
-using Tolvex.Engine.UI;
-
 namespace Tolvex.Game.Games.Brimla;
 
 /// <summary>A cell of a background list: the preview and an in-use label.</summary>

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Tolvex.Game.Games.Brimla;
 
 /// <summary>Constants of the pour and the tube, the bottle-shape lookups and the solution-video table.</summary>

@@ -1,8 +1,3 @@
-using System.Numerics;
-using Tolvex.Engine.Core;
-using Tolvex.Engine.Rendering;
-using Tolvex.Engine.Scenes;
-
 namespace Tolvex.Game.Games.Brimla;
 
 /// <summary>

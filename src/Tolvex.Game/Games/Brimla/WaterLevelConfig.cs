@@ -1,4 +1,3 @@
-using Tolvex.Engine.Core;
 using Tolvex.Game.Games.Sorting;
 
 namespace Tolvex.Game.Games.Brimla;

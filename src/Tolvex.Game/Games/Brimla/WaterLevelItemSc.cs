@@ -1,10 +1,3 @@
-using System.Globalization;
-using Tolvex.Engine.Scenes;
-using Tolvex.Engine.Tweening;
-using Tolvex.Engine.UI;
-using Tolvex.Game.Shell;
-using Tolvex.Game.Shell.Audio;
-
 namespace Tolvex.Game.Games.Brimla;
 
 /// <summary>A cell of a level picker: done levels blue with a tick, the current one gold, later ones grey. A tap on a reached level plays it in the water scene.</summary>

@@ -1,10 +1,3 @@
-using System.Collections;
-using System.Numerics;
-using Tolvex.Engine.Core;
-using Tolvex.Engine.Scenes;
-using Tolvex.Engine.Timing;
-using Tolvex.Engine.Tweening;
-
 namespace Tolvex.Game.Games.Brimla;
 
 /// <summary>

@@ -1,7 +1,3 @@
-using System.Numerics;
-using Tolvex.Engine.Core;
-using Tolvex.Game.Shell;
-
 namespace Tolvex.Game.Games.Brimla;
 
 /// <summary>The bottle shapes, the water colours and the two theme price lists.</summary>

@@ -1,14 +1,3 @@
-using System.Numerics;
-using Tolvex.Engine.Core;
-using Tolvex.Engine.Scenes;
-using Tolvex.Engine.Tweening;
-using Tolvex.Engine.UI;
-using Tolvex.Game.Rewards;
-using Tolvex.Game.Services;
-using Tolvex.Game.Shell;
-using Tolvex.Game.Shell.Audio;
-using Tolvex.Game.Shell.Ui;
-
 namespace Tolvex.Game.Games.Drop2048;
 
 /// <summary>What the shared 2048 dialogs have in common: the frame, the slide-in, priced and video buttons, shines and the video request.</summary>

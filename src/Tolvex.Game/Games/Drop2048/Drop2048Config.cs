@@ -1,6 +1,3 @@
-using Tolvex.Engine.Core;
-using Tolvex.Game.Shell;
-
 namespace Tolvex.Game.Games.Drop2048;
 
 /// <summary>The constants of Drop 2048, with the block colours that every column-game dialog shares.</summary>

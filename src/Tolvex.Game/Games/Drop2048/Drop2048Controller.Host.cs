@@ -1,9 +1,3 @@
-using System.Numerics;
-using Tolvex.Engine.Core;
-using Tolvex.Engine.Scenes;
-using Tolvex.Game.Rewards;
-using Tolvex.Game.Shell;
-
 namespace Tolvex.Game.Games.Drop2048;
 
 // The controller as host of the shared dialogs.

@@ -1,14 +1,3 @@
-using System.Collections;
-using System.Numerics;
-using Tolvex.Engine.Scenes;
-using Tolvex.Engine.Timing;
-using Tolvex.Engine.Tweening;
-using Tolvex.Game.Rewards;
-using Tolvex.Game.Services;
-using Tolvex.Game.Shell;
-using Tolvex.Game.Shell.Audio;
-using Tolvex.Game.Shell.Widgets;
-
 namespace Tolvex.Game.Games.Drop2048;
 
 // The resolution of a turn: each step of the board model played with its timing and effects.

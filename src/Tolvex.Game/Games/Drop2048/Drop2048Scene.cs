@@ -1,13 +1,4 @@
-using System.Numerics;
-using Tolvex.Engine.Core;
-using Tolvex.Engine.Rendering;
-using Tolvex.Engine.Scenes;
-using Tolvex.Engine.UI;
 using Tolvex.Game.Games.Rings;
-using Tolvex.Game.Rewards;
-using Tolvex.Game.Shell;
-using Tolvex.Game.Shell.Localisation;
-using Tolvex.Game.Shell.Ui;
 
 namespace Tolvex.Game.Games.Drop2048;
 

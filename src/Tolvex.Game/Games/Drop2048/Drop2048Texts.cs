@@ -1,6 +1,3 @@
-using Tolvex.Engine.UI;
-using Tolvex.Game.Shell.Localisation;
-
 namespace Tolvex.Game.Games.Drop2048;
 
 /// <summary>Locale keys of the column games' own captions; each text is shown in English until its listener starts.</summary>

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Tolvex.Engine.Core;
-
 namespace Tolvex.Game.Games.Drop2048;
 
 /// <summary>Drop 2048's board geometry, the block colour lookup and the hand-over flag.</summary>

@@ -1,5 +1,3 @@
-using Tolvex.Engine.Core;
-
 namespace Tolvex.Game.Games.Drop2048;
 
 /// <summary>

@@ -1,12 +1,3 @@
-using System.Collections;
-using System.Globalization;
-using System.Numerics;
-using Tolvex.Engine.Core;
-using Tolvex.Engine.Scenes;
-using Tolvex.Engine.Timing;
-using Tolvex.Engine.UI;
-using Tolvex.Game.Shell.Ui;
-
 namespace Tolvex.Game.Games.Drop2048;
 
 /// <summary>One cell of the block collection: a block of its power and how many of it the player has made.</summary>

@@ -1,6 +1,3 @@
-using Tolvex.Engine.Storage;
-using Tolvex.Game.Shell;
-
 namespace Tolvex.Game.Games.Drop2048;
 
 /// <summary>

@@ -1,7 +1,3 @@
-using System.Numerics;
-using Tolvex.Engine.Scenes;
-using Tolvex.Engine.UI;
-
 namespace Tolvex.Game.Games.Drop2048;
 
 /// <summary>

@@ -1,19 +1,4 @@
-using System.Collections;
-using System.Globalization;
-using System.Numerics;
-using Tolvex.Engine.Core;
 using Tolvex.Engine.Hosting;
-using Tolvex.Engine.Rendering;
-using Tolvex.Engine.Scenes;
-using Tolvex.Engine.Timing;
-using Tolvex.Engine.Tweening;
-using Tolvex.Engine.UI;
-using Tolvex.Game.Rewards;
-using Tolvex.Game.Services;
-using Tolvex.Game.Shell;
-using Tolvex.Game.Shell.Audio;
-using Tolvex.Game.Shell.Localisation;
-using Tolvex.Game.Shell.Ui;
 
 namespace Tolvex.Game.Games.Hex2048;
 

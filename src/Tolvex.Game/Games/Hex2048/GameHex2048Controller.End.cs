@@ -1,16 +1,3 @@
-using System.Collections;
-using System.Globalization;
-using System.Numerics;
-using Tolvex.Engine.Core;
-using Tolvex.Engine.Scenes;
-using Tolvex.Engine.Timing;
-using Tolvex.Game.Rewards;
-using Tolvex.Game.Services;
-using Tolvex.Game.Services.Analytics;
-using Tolvex.Game.Shell;
-using Tolvex.Game.Shell.Audio;
-using Tolvex.Game.Shell.Widgets;
-
 namespace Tolvex.Game.Games.Hex2048;
 
 // Game end and revive, and the controller as host of the scene's dialogs.

@@ -1,12 +1,3 @@
-using System.Collections;
-using System.Numerics;
-using Tolvex.Engine.Scenes;
-using Tolvex.Engine.Timing;
-using Tolvex.Engine.Tweening;
-using Tolvex.Engine.UI;
-using Tolvex.Game.Shell.Audio;
-using Tolvex.Game.Shell.Widgets;
-
 namespace Tolvex.Game.Games.Hex2048;
 
 // The scripted first game: two drops shown by a hand, then the tutorial-done dialog.

@@ -1,11 +1,4 @@
-using System.Numerics;
-using Tolvex.Engine.Core;
-using Tolvex.Engine.Scenes;
-using Tolvex.Engine.UI;
 using Tolvex.Game.Games.Rings;
-using Tolvex.Game.Rewards;
-using Tolvex.Game.Shell;
-using Tolvex.Game.Shell.Ui;
 
 namespace Tolvex.Game.Games.Hex2048;
 

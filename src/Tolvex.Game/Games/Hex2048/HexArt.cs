@@ -1,8 +1,4 @@
-using System.Numerics;
-using Tolvex.Engine.Core;
-using Tolvex.Engine.Rendering;
 using Tolvex.Game.Games.Rings;
-using Tolvex.Game.Shell.Ui;
 
 namespace Tolvex.Game.Games.Hex2048;
 

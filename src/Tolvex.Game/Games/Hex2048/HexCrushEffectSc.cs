@@ -1,12 +1,3 @@
-using System.Globalization;
-using System.Numerics;
-using Tolvex.Engine.Core;
-using Tolvex.Engine.Scenes;
-using Tolvex.Engine.Tweening;
-using Tolvex.Engine.UI;
-using Tolvex.Game.Shell;
-using Tolvex.Game.Shell.Ui;
-
 namespace Tolvex.Game.Games.Hex2048;
 
 /// <summary>A score burst in one of six colours: the number swells and fades while an aura rings out. No rule shows it.</summary>

@@ -1,6 +1,3 @@
-using Tolvex.Engine.Core;
-using Tolvex.Game.Shell.Widgets;
-
 namespace Tolvex.Game.Games.Hex2048;
 
 /// <summary>

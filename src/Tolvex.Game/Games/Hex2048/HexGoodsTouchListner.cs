@@ -1,8 +1,3 @@
-using System.Numerics;
-using Tolvex.Engine.Scenes;
-using Tolvex.Engine.UI;
-using Tolvex.Game.Shell.Widgets;
-
 namespace Tolvex.Game.Games.Hex2048;
 
 /// <summary>Turns taps on the goods-use panel into board cells for the controller; the panel covers board and tray.</summary>

@@ -1,6 +1,3 @@
-using Tolvex.Engine.Core;
-using Tolvex.Game.Shell.Widgets;
-
 namespace Tolvex.Game.Games.Hex2048;
 
 /// <summary>Helpers of the merge rules that no move of the game calls: cell keys, straight path pieces and a power draw.</summary>

@@ -1,10 +1,3 @@
-using System.Numerics;
-using Tolvex.Engine.Core;
-using Tolvex.Engine.Scenes;
-using Tolvex.Engine.Tweening;
-using Tolvex.Engine.UI;
-using Tolvex.Game.Shell.Ui;
-
 namespace Tolvex.Game.Games.Hex2048;
 
 /// <summary>A merge trail of five strips along a straight piece of a path, shrinking away. No rule shows it.</summary>

@@ -1,5 +1,3 @@
-using Tolvex.Game.Shell.Widgets;
-
 namespace Tolvex.Game.Games.Hex2048;
 
 /// <summary>A numbered tile of the board model: its cell, its power (the tile shows 2^power) and its merge state for the round.</summary>

@@ -1,6 +1,3 @@
-using Tolvex.Engine.Core;
-using Tolvex.Game.Shell.Widgets;
-
 namespace Tolvex.Game.Games.Hex2048;
 
 /// <summary>The piece table: the single tile and the pair in its six orientations, each turning into the next.</summary>

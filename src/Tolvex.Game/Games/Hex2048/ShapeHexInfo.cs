@@ -1,5 +1,3 @@
-using Tolvex.Game.Shell.Widgets;
-
 namespace Tolvex.Game.Games.Hex2048;
 
 /// <summary>One piece definition: its id, its family (1 single, 2 pair), the id turned 60° clockwise, its cells in tile order.</summary>

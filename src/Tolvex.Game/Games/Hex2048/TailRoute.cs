@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Tolvex.Game.Games.Hex2048;
 
 /// <summary>

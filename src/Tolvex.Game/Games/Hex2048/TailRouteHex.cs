@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Tolvex.Game.Games.Hex2048;
 
 /// <summary>The hexagonal board's copy of <see cref="TailRoute"/>; it compares its ends with those of a <see cref="TailRoute"/>.</summary>

@@ -1,5 +1,3 @@
-using Tolvex.Game.Shell.Widgets;
-
 namespace Tolvex.Game.Games.Hex2048;
 
 /// <summary>The scripted first game: its board, its two drops and their texts; the last row ends the tutorial.</summary>

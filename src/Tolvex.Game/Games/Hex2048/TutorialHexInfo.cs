@@ -1,5 +1,3 @@
-using Tolvex.Game.Shell.Widgets;
-
 namespace Tolvex.Game.Games.Hex2048;
 
 /// <summary>One tutorial step: the tray slot to use, the cells to cover, where the hand points, the piece and the text height.</summary>

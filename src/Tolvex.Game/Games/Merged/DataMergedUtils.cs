@@ -1,8 +1,3 @@
-using System.Globalization;
-using Tolvex.Engine.Core;
-using Tolvex.Engine.Storage;
-using Tolvex.Game.Shell;
-
 namespace Tolvex.Game.Games.Merged;
 
 /// <summary>

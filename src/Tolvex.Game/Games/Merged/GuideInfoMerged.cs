@@ -1,5 +1,3 @@
-using Tolvex.Game.Shell.Widgets;
-
 namespace Tolvex.Game.Games.Merged;
 
 /// <summary>One scripted tutorial step: the piece offered, where it must go, and where the text sits.</summary>

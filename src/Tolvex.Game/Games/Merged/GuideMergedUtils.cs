@@ -1,5 +1,3 @@
-using Tolvex.Game.Shell.Widgets;
-
 namespace Tolvex.Game.Games.Merged;
 
 /// <summary>The tutorial's script: its board, three placement steps and the end row, with their texts.</summary>

@@ -1,5 +1,3 @@
-using Tolvex.Game.Shell.Widgets;
-
 namespace Tolvex.Game.Games.Merged;
 
 /// <summary>One numbered block of the board model: it shows 2^<see cref="Power"/> on its cell.</summary>

@@ -1,6 +1,3 @@
-using System.Globalization;
-using Tolvex.Game.Shell.Widgets;
-
 namespace Tolvex.Game.Games.Merged;
 
 /// <summary>

@@ -1,8 +1,3 @@
-using System.Numerics;
-using Tolvex.Engine.Scenes;
-using Tolvex.Game.Rewards;
-using Tolvex.Game.Shell;
-
 namespace Tolvex.Game.Games.Merged;
 
 /// <summary>

@@ -1,11 +1,3 @@
-using System.Numerics;
-using Tolvex.Engine.Core;
-using Tolvex.Engine.Scenes;
-using Tolvex.Engine.Tweening;
-using Tolvex.Engine.UI;
-using Tolvex.Game.Shell.Ui;
-using Tolvex.Game.Shell.Widgets;
-
 namespace Tolvex.Game.Games.Merged;
 
 /// <summary>One cell of the board: its background, the drop mark, and the flash of an explosion.</summary>

@@ -1,6 +1,3 @@
-using System.Globalization;
-using Tolvex.Engine.Core;
-
 namespace Tolvex.Game.Games.Merged;
 
 /// <summary>

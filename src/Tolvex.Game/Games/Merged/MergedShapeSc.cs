@@ -1,14 +1,3 @@
-using System.Collections;
-using System.Globalization;
-using System.Numerics;
-using Tolvex.Engine.Core;
-using Tolvex.Engine.Scenes;
-using Tolvex.Engine.Timing;
-using Tolvex.Engine.Tweening;
-using Tolvex.Engine.UI;
-using Tolvex.Game.Shell.Ui;
-using Tolvex.Game.Shell.Widgets;
-
 namespace Tolvex.Game.Games.Merged;
 
 /// <summary>

@@ -1,10 +1,4 @@
-using System.Numerics;
-using Tolvex.Engine.Core;
-using Tolvex.Engine.Scenes;
-using Tolvex.Engine.Tweening;
-using Tolvex.Engine.UI;
 using Tolvex.Game.Games.Hex2048;
-using Tolvex.Game.Shell.Ui;
 
 namespace Tolvex.Game.Games.Merged;
 

@@ -1,6 +1,3 @@
-using Tolvex.Engine.Scenes;
-using Tolvex.Game.Shell.Localisation;
-
 namespace Tolvex.Game.Games.Merged;
 
 /// <summary>Captions of the merge game's buttons and labels that follow the interface language.</summary>

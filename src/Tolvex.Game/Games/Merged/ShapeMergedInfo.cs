@@ -1,5 +1,3 @@
-using Tolvex.Game.Shell.Widgets;
-
 namespace Tolvex.Game.Games.Merged;
 
 /// <summary>One piece definition: its id, its family (the orientations of one shape), and its cells.</summary>

@@ -1,8 +1,3 @@
-using System.Numerics;
-using Tolvex.Engine.Core;
-using Tolvex.Game.Shell;
-using Tolvex.Game.Shell.Widgets;
-
 namespace Tolvex.Game.Games.Merged;
 
 /// <summary>Constants, colours and board geometry of the square merge game.</summary>

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Tolvex.Game.Games.Rings;
 
 /// <summary>The grid that a level's poles stand in: rows, columns and the scale of the whole pole layer.</summary>

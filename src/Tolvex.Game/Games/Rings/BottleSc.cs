@@ -1,11 +1,4 @@
-using System.Globalization;
-using System.Numerics;
 using System.Text;
-using Tolvex.Engine.Core;
-using Tolvex.Engine.Scenes;
-using Tolvex.Engine.Tweening;
-using Tolvex.Engine.UI;
-using Tolvex.Game.Shell.Audio;
 
 namespace Tolvex.Game.Games.Rings;
 

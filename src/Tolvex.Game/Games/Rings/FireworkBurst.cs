@@ -1,7 +1,3 @@
-using Tolvex.Engine.Core;
-using Tolvex.Engine.Scenes;
-using Tolvex.Engine.UI;
-
 namespace Tolvex.Game.Games.Rings;
 
 /// <summary>A celebration burst in the ring colours, played each time its object is switched on.</summary>

@@ -1,13 +1,3 @@
-using System.Collections;
-using System.Globalization;
-using System.Numerics;
-using Tolvex.Engine.Scenes;
-using Tolvex.Engine.Timing;
-using Tolvex.Engine.Tweening;
-using Tolvex.Engine.UI;
-using Tolvex.Game.Shell;
-using Tolvex.Game.Shell.Audio;
-
 namespace Tolvex.Game.Games.Rings;
 
 // The goods (undo, extra pole, skip), the rewards of the controller's videos and the tutorial of levels 1 and 2.

@@ -1,12 +1,4 @@
-using System.Numerics;
-using Tolvex.Engine.Core;
-using Tolvex.Engine.Scenes;
-using Tolvex.Game.Rewards;
-using Tolvex.Game.Services;
-using Tolvex.Game.Services.Analytics;
 using Tolvex.Game.Services.Review;
-using Tolvex.Game.Shell;
-using Tolvex.Game.Shell.Audio;
 
 namespace Tolvex.Game.Games.Rings;
 

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Tolvex.Game.Games.Rings;
 
 /// <summary>

@@ -1,8 +1,3 @@
-using System.Globalization;
-using System.Numerics;
-using Tolvex.Engine.Core;
-using Tolvex.Game.Shell;
-
 namespace Tolvex.Game.Games.Rings;
 
 /// <summary>Constants of the Tolvex game, the pole positions and the level handed over by the scene switch.</summary>

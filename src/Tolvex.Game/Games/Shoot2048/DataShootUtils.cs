@@ -1,8 +1,4 @@
-using System.Globalization;
-using Tolvex.Engine.Core;
-using Tolvex.Engine.Storage;
 using Tolvex.Game.Games.Drop2048;
-using Tolvex.Game.Shell;
 
 namespace Tolvex.Game.Games.Shoot2048;
 

@@ -1,8 +1,3 @@
-using System.Numerics;
-using Tolvex.Engine.Scenes;
-using Tolvex.Engine.UI;
-using Tolvex.Game.Shell.Widgets;
-
 namespace Tolvex.Game.Games.Shoot2048;
 
 /// <summary>The board area that takes the taps of a waiting good; its local origin is the board's centre.</summary>

@@ -1,6 +1,3 @@
-using Tolvex.Engine.Core;
-using Tolvex.Game.Shell;
-
 namespace Tolvex.Game.Games.Shoot2048;
 
 /// <summary>The fixed numbers of Shoot 2048: board, goods prices, rewards, timings and block colours.</summary>

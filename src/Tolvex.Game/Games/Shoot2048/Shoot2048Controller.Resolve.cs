@@ -1,13 +1,4 @@
-using System.Collections;
-using System.Numerics;
-using Tolvex.Engine.Timing;
-using Tolvex.Engine.Tweening;
 using Tolvex.Game.Games.Drop2048;
-using Tolvex.Game.Rewards;
-using Tolvex.Game.Services;
-using Tolvex.Game.Shell;
-using Tolvex.Game.Shell.Audio;
-using Tolvex.Game.Shell.Widgets;
 
 namespace Tolvex.Game.Games.Shoot2048;
 

@@ -1,15 +1,5 @@
-using System.Globalization;
-using System.Numerics;
-using Tolvex.Engine.Core;
-using Tolvex.Engine.Scenes;
-using Tolvex.Engine.UI;
 using Tolvex.Game.Games.Drop2048;
 using Tolvex.Game.Games.Rings;
-using Tolvex.Game.Rewards;
-using Tolvex.Game.Shell;
-using Tolvex.Game.Shell.Localisation;
-using Tolvex.Game.Shell.Ui;
-using Tolvex.Game.Shell.Widgets;
 
 namespace Tolvex.Game.Games.Shoot2048;
 

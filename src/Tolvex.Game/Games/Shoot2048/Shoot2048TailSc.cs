@@ -1,8 +1,3 @@
-using System.Numerics;
-using Tolvex.Engine.Core;
-using Tolvex.Engine.Scenes;
-using Tolvex.Engine.Tweening;
-using Tolvex.Engine.UI;
 using Tolvex.Game.Games.Hex2048;
 
 namespace Tolvex.Game.Games.Shoot2048;

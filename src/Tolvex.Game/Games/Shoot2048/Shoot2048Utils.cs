@@ -1,7 +1,3 @@
-using System.Numerics;
-using Tolvex.Engine.Core;
-using Tolvex.Game.Shell.Widgets;
-
 namespace Tolvex.Game.Games.Shoot2048;
 
 /// <summary>

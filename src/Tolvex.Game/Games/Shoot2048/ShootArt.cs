@@ -1,9 +1,4 @@
-using System.Numerics;
-using Tolvex.Engine.Core;
-using Tolvex.Engine.Rendering;
 using Tolvex.Game.Games.Drop2048;
-using Tolvex.Game.Rewards;
-using Tolvex.Game.Shell.Ui;
 
 namespace Tolvex.Game.Games.Shoot2048;
 

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Tolvex.Game.Games.Drop2048;
 using Tolvex.Game.Games.Hex2048;
 

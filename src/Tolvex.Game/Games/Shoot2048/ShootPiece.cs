@@ -1,5 +1,4 @@
 using Tolvex.Game.Games.Drop2048;
-using Tolvex.Game.Shell.Widgets;
 
 namespace Tolvex.Game.Games.Shoot2048;
 

@@ -1,7 +1,4 @@
-using System.Numerics;
 using Tolvex.Engine.Input;
-using Tolvex.Engine.Scenes;
-using Tolvex.Engine.UI;
 
 namespace Tolvex.Game.Games.Shoot2048;
 

@@ -1,6 +1,4 @@
-using System.Globalization;
 using Tolvex.Engine.Assets;
-using Tolvex.Engine.Core;
 
 namespace Tolvex.Game.Games.Sorting;
 

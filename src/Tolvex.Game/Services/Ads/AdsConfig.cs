@@ -1,5 +1,3 @@
-using Tolvex.Game.Shell;
-
 namespace Tolvex.Game.Services.Ads;
 
 /// <summary>

@@ -1,10 +1,3 @@
-using System.Numerics;
-using Tolvex.Engine.Core;
-using Tolvex.Engine.Scenes;
-using Tolvex.Engine.Timing;
-using Tolvex.Engine.UI;
-using Tolvex.Game.Shell.Ui;
-
 namespace Tolvex.Game.Services.Ads;
 
 /// <summary>

@@ -1,5 +1,3 @@
-using Tolvex.Engine.Core;
-
 namespace Tolvex.Game.Services.Ads;
 
 /// <summary>What every local advertisement shares: loading after a delay, failing when told to, being destroyed.</summary>

@@ -1,8 +1,4 @@
-using System.Collections;
-using Tolvex.Engine.Core;
 using Tolvex.Engine.Hosting;
-using Tolvex.Engine.Scenes;
-using Tolvex.Engine.Timing;
 
 namespace Tolvex.Game.Services.Ads;
 

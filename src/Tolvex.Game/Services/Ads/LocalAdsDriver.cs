@@ -1,5 +1,3 @@
-using Tolvex.Engine.Scenes;
-
 namespace Tolvex.Game.Services.Ads;
 
 /// <summary>Owns the local advertising service's timed steps on a kept object of its own.</summary>

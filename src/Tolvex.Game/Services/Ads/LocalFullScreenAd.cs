@@ -1,5 +1,3 @@
-using Tolvex.Engine.Core;
-
 namespace Tolvex.Game.Services.Ads;
 
 /// <summary>A local advertisement that covers the window: shown once, on the frame after it is asked for.</summary>

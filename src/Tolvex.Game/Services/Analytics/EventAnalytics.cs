@@ -1,9 +1,3 @@
-using System.Globalization;
-using Tolvex.Engine.Core;
-using Tolvex.Engine.Scenes;
-using Tolvex.Engine.Storage;
-using Tolvex.Engine.Timing;
-
 namespace Tolvex.Game.Services.Analytics;
 
 /// <summary>

@@ -1,9 +1,6 @@
 using System.Buffers;
-using System.Globalization;
 using System.Text.Encodings.Web;
 using System.Text.Json;
-using Tolvex.Engine.Core;
-using Tolvex.Engine.Timing;
 
 namespace Tolvex.Game.Services.Analytics;
 

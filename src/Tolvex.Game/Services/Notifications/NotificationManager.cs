@@ -1,8 +1,3 @@
-using Tolvex.Engine.Core;
-using Tolvex.Engine.Scenes;
-using Tolvex.Engine.Storage;
-using Tolvex.Engine.Timing;
-
 namespace Tolvex.Game.Services.Notifications;
 
 /// <summary>

@@ -1,5 +1,3 @@
-using Tolvex.Engine.Core;
-
 namespace Tolvex.Game.Services.Rank;
 
 /// <summary>A board as the local platform shows it: its id, name, what the value means, its tile and colour.</summary>

@@ -1,12 +1,3 @@
-using System.Collections;
-using System.Globalization;
-using Tolvex.Engine.Core;
-using Tolvex.Engine.Scenes;
-using Tolvex.Engine.Storage;
-using Tolvex.Engine.Timing;
-using Tolvex.Game.Shell;
-using Tolvex.Game.Shell.Ui;
-
 namespace Tolvex.Game.Services.Rank;
 
 /// <summary>

@@ -1,10 +1,6 @@
-using Tolvex.Engine.Core;
-using Tolvex.Engine.Scenes;
-using Tolvex.Engine.Storage;
 using Tolvex.Game.Games.Block1010;
 using Tolvex.Game.Games.Rings;
 using Tolvex.Game.Games.Shoot2048;
-using Tolvex.Game.Shell;
 
 namespace Tolvex.Game.Services.Rank;
 

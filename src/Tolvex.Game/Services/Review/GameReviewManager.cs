@@ -1,10 +1,3 @@
-using System.Collections;
-using Tolvex.Engine.Core;
-using Tolvex.Engine.Scenes;
-using Tolvex.Engine.Timing;
-using Tolvex.Game.Services.Analytics;
-using Tolvex.Game.Shell;
-
 namespace Tolvex.Game.Services.Review;
 
 /// <summary>

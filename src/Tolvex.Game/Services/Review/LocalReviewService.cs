@@ -1,8 +1,3 @@
-using System.Collections;
-using Tolvex.Engine.Core;
-using Tolvex.Engine.Scenes;
-using Tolvex.Engine.Timing;
-
 namespace Tolvex.Game.Services.Review;
 
 /// <summary>

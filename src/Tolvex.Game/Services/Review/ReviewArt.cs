@@ -1,8 +1,3 @@
-using System.Numerics;
-using Tolvex.Engine.Core;
-using Tolvex.Engine.Rendering;
-using Tolvex.Game.Shell.Ui;
-
 namespace Tolvex.Game.Services.Review;
 
 /// <summary>The review card's star, in greys so the tint lights it gold or leaves it pale. Registered on first use.</summary>

@@ -1,11 +1,4 @@
-using System.Numerics;
-using Tolvex.Engine.Core;
-using Tolvex.Engine.Scenes;
-using Tolvex.Engine.Timing;
-using Tolvex.Engine.UI;
 using Tolvex.Game.Services.Rank;
-using Tolvex.Game.Shell.Audio;
-using Tolvex.Game.Shell.Ui;
 
 namespace Tolvex.Game.Services.Review;
 

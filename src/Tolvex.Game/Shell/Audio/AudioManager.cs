@@ -1,8 +1,4 @@
-using System.Collections;
 using Tolvex.Engine.Audio;
-using Tolvex.Engine.Core;
-using Tolvex.Engine.Scenes;
-using Tolvex.Engine.Timing;
 
 namespace Tolvex.Game.Shell.Audio;
 

@@ -1,5 +1,4 @@
 using Tolvex.Engine.Audio;
-using Tolvex.Engine.Core;
 
 namespace Tolvex.Game.Shell.Audio;
 

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Tolvex.Game.Shell.Localisation;
 
 /// <summary>Locale key names. Each constant's value is the key in the locale files.</summary>

@@ -1,7 +1,3 @@
-using Tolvex.Engine.Core;
-using Tolvex.Engine.Scenes;
-using Tolvex.Engine.UI;
-
 namespace Tolvex.Game.Shell.Localisation;
 
 /// <summary>

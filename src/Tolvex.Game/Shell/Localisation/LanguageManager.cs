@@ -1,7 +1,4 @@
 using Tolvex.Engine.Assets;
-using Tolvex.Engine.Core;
-using Tolvex.Engine.Scenes;
-using Tolvex.Engine.Storage;
 
 namespace Tolvex.Game.Shell.Localisation;
 

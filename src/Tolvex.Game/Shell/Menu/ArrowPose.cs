@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Tolvex.Game.Shell.Menu;
 
 /// <summary>The turn (degrees, 0 pointing right, 90 up) and the place in its cell of a cell's arrow to the next level.</summary>

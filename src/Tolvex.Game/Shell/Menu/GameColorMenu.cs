@@ -1,14 +1,4 @@
-using System.Globalization;
-using System.Numerics;
-using Tolvex.Engine.Core;
-using Tolvex.Engine.Scenes;
-using Tolvex.Engine.UI;
 using Tolvex.Game.Games.Rings;
-using Tolvex.Game.Rewards;
-using Tolvex.Game.Services;
-using Tolvex.Game.Shell.Audio;
-using Tolvex.Game.Shell.Localisation;
-using Tolvex.Game.Shell.Ui;
 
 namespace Tolvex.Game.Shell.Menu;
 

@@ -1,10 +1,4 @@
-using System.Globalization;
-using System.Numerics;
-using Tolvex.Engine.Core;
-using Tolvex.Engine.Scenes;
-using Tolvex.Engine.UI;
 using Tolvex.Game.Games.Rings;
-using Tolvex.Game.Shell.Audio;
 
 namespace Tolvex.Game.Shell.Menu;
 

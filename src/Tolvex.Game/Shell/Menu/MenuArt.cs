@@ -1,8 +1,3 @@
-using System.Numerics;
-using Tolvex.Engine.Core;
-using Tolvex.Engine.Rendering;
-using Tolvex.Game.Shell.Ui;
-
 namespace Tolvex.Game.Shell.Menu;
 
 /// <summary>

@@ -1,16 +1,6 @@
-using System.Collections;
-using System.Globalization;
-using System.Numerics;
-using Tolvex.Engine.Core;
 using Tolvex.Engine.Hosting;
-using Tolvex.Engine.Scenes;
-using Tolvex.Engine.Timing;
-using Tolvex.Engine.UI;
 using Tolvex.Game.Games.Rings;
-using Tolvex.Game.Rewards;
-using Tolvex.Game.Services;
 using Tolvex.Game.Services.Rank;
-using Tolvex.Game.Shell.Audio;
 
 namespace Tolvex.Game.Shell.Menu;
 

@@ -1,6 +1,3 @@
-using Tolvex.Engine.Scenes;
-using Tolvex.Engine.UI;
-
 namespace Tolvex.Game.Shell.Ui;
 
 /// <summary>The parts of a dialog built by <see cref="DialogKit.Frame"/>.</summary>

@@ -1,9 +1,3 @@
-using System.Numerics;
-using Tolvex.Engine.Core;
-using Tolvex.Engine.Scenes;
-using Tolvex.Engine.Tweening;
-using Tolvex.Engine.UI;
-
 namespace Tolvex.Game.Shell.Ui;
 
 /// <summary>

@@ -1,5 +1,3 @@
-using Tolvex.Engine.Core;
-
 namespace Tolvex.Game.Shell.Ui;
 
 /// <summary>The colours of the collection's shell: one palette for every menu, dialog and banner.</summary>

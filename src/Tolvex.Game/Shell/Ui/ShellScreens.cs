@@ -1,10 +1,3 @@
-using System.Numerics;
-using Tolvex.Engine.Core;
-using Tolvex.Engine.Rendering;
-using Tolvex.Engine.Scenes;
-using Tolvex.Engine.Tweening;
-using Tolvex.Engine.UI;
-
 namespace Tolvex.Game.Shell.Ui;
 
 /// <summary>Pieces that several shell screens share: the backdrop and the collection's logo.</summary>

@@ -1,8 +1,3 @@
-using System.Numerics;
-using Tolvex.Engine.Core;
-using Tolvex.Engine.Scenes;
-using Tolvex.Engine.UI;
-
 namespace Tolvex.Game.Shell.Ui;
 
 /// <summary>Small builders for the scenes' objects, so a screen reads as a list of what is on it.</summary>

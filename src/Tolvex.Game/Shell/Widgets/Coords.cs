@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Tolvex.Game.Shell.Widgets;
 
 /// <summary>The address of a board cell: row, then column. Copied by value, fixed once made.</summary>

@@ -1,7 +1,3 @@
-using System.Globalization;
-using Tolvex.Engine.Tweening;
-using Tolvex.Engine.UI;
-
 namespace Tolvex.Game.Shell.Widgets;
 
 /// <summary>
