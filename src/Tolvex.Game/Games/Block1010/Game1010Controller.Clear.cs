@@ -54,7 +54,7 @@ public sealed partial class Game1010Controller
             foreach (int d in b.GetDistancesToCrushSource())
             {
                 blockDelay = b.HighlightForCrush() + (d * CRUSH_STEP_SECONDS);
-                pendingClearPoints += Utils1010.BASE_SCORE_ON_CRUSH * combo;
+                pendingClearPoints = SaturatingScore.Add(pendingClearPoints, (long)Utils1010.BASE_SCORE_ON_CRUSH * combo);
                 DoCrushEffect(blockDelay, b.GetCoords(), b.GetColorIndex(), combo);
             }
 

@@ -455,7 +455,7 @@ public sealed partial class Game1010Controller : Component, IGameCallback
     public void AddScore(int add)
     {
         int old = currentScore;
-        currentScore = old + add;
+        currentScore = SaturatingScore.Add(old, add);
         int milestone = Utils1010.PassedMilestone(old, currentScore);
         if (milestone > 0 && dialogLayer != null)
         {

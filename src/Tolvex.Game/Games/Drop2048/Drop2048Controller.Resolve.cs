@@ -97,7 +97,7 @@ public sealed partial class Drop2048Controller
     public void AddScore(Vector2 position, int power)
     {
         int value = NumberDrop.ValueOf(power);
-        currentScore += value;
+        currentScore = SaturatingScore.Add(currentScore, value);
         if (currentScore > bestScore)
         {
             DataDrop2048Utils.SetBestScore(currentScore);

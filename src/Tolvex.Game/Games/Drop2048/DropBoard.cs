@@ -394,7 +394,7 @@ public sealed class DropBoard
 
         keeper.power = newPower;
         int score = ValueOf(newPower);
-        Score += score;
+        Score = SaturatingScore.Add(Score, score);
         Stats.TryGetValue(newPower, out int made);
         Stats[newPower] = made + 1;
         int combo = MergeCombo;

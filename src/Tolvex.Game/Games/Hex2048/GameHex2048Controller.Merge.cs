@@ -108,7 +108,7 @@ public sealed partial class GameHex2048Controller
 
         if (!tileViews.TryGetValue(step.TileId, out HexBlockSc? tile))
         {
-            currentScore += step.Gain;
+            currentScore = SaturatingScore.Add(currentScore, step.Gain);
             return;
         }
 

@@ -376,7 +376,7 @@ public sealed partial class GameHex2048Controller : Component, IGameCallback, IR
 
     public void AddScore(Vector2 pos, int add)
     {
-        currentScore += add;
+        currentScore = SaturatingScore.Add(currentScore, add);
         if (scoreLayer != null)
         {
             ScoreAddText text = ScoreAddText.Create(scoreLayer);

@@ -97,7 +97,7 @@ public sealed class HexGame
 
         Piece = null;
         FillPiece();
-        Score += Resolver.Resolve(Board, dropped, DROP_CHECK_DELAY);
+        Score = SaturatingScore.Add(Score, Resolver.Resolve(Board, dropped, DROP_CHECK_DELAY));
         return dropped;
     }
 
@@ -111,7 +111,7 @@ public sealed class HexGame
 
         Board.Remove(tile);
         waiting.Clear();
-        Score += Resolver.Resolve(Board, waiting, KNOCK_CHECK_DELAY);
+        Score = SaturatingScore.Add(Score, Resolver.Resolve(Board, waiting, KNOCK_CHECK_DELAY));
         return true;
     }
 
@@ -129,7 +129,7 @@ public sealed class HexGame
         waiting.Clear();
         waiting.Add(a);
         waiting.Add(b);
-        Score += Resolver.Resolve(Board, waiting, SWAP_CHECK_DELAY);
+        Score = SaturatingScore.Add(Score, Resolver.Resolve(Board, waiting, SWAP_CHECK_DELAY));
         return true;
     }
 
@@ -145,7 +145,7 @@ public sealed class HexGame
             adReviveTime++;
         }
 
-        Score += HexMergeResolver.EXPLOSION_SCORE;
+        Score = SaturatingScore.Add(Score, HexMergeResolver.EXPLOSION_SCORE);
         var removed = new List<int>();
         foreach (Coords c in ReviveCells())
         {

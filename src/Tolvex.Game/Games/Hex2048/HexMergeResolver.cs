@@ -110,7 +110,7 @@ public sealed class HexMergeResolver
             tile.mergeAmountNeed = 2;
             combo++;
             int gain = combo * (1 << tile.power);
-            score += gain;
+            score = SaturatingScore.Add(score, gain);
             steps.Add(new HexMergeStep(HexMergeStepKind.Upgrade, SLIDE_SECONDS, 0, tile.id, tile.row, tile.col, tile.power, combo, gain, 0, 0));
             frames = 0;
             if (tile.power < UtilsHex.POWER_2048)
@@ -132,7 +132,7 @@ public sealed class HexMergeResolver
                 }
             }
 
-            score += EXPLOSION_SCORE;
+            score = SaturatingScore.Add(score, EXPLOSION_SCORE);
             steps.Add(new HexMergeStep(HexMergeStepKind.Explode, SHAKE_SECONDS, 0, tile.id, tile.row, tile.col, tile.power, combo, EXPLOSION_SCORE, start, stepTiles.Count - start));
             board.Remove(tile);
             delay = BLAST_SECONDS;

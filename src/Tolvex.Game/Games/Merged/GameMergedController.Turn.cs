@@ -66,7 +66,7 @@ public sealed partial class GameMergedController
 
     public void AddScore(Vector2 pos, int add)
     {
-        currentScore += add;
+        currentScore = SaturatingScore.Add(currentScore, add);
         if (scoreLayer != null)
         {
             ScoreAddText.Create(scoreLayer).ShowScore(new Vector2(pos.X, pos.Y + 50f), add);

@@ -129,7 +129,7 @@ public static class MergeResolver
                 }
             }
 
-            score += add;
+            score = SaturatingScore.Add(score, add);
             steps.Add(new MergeStep(dice.Id, dice.Cell, absorbed, segments, oldPower, blocksMerged, combo, add, exploded));
         }
 

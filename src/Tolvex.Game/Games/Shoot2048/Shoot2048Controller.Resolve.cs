@@ -109,7 +109,7 @@ public sealed partial class Shoot2048Controller
     public void AddScore(Vector2 localPos, int power)
     {
         int s = (int)Math.Min(Shoot2048Utils.ValueOf(power), int.MaxValue);
-        currentScore = (int)Math.Min((long)currentScore + s, int.MaxValue);
+        currentScore = SaturatingScore.Add(currentScore, s);
         if (currentScore > bestScore)
         {
             DataShootUtils.SetBestScore(currentScore);

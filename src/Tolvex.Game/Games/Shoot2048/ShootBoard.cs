@@ -624,7 +624,7 @@ public sealed class ShootBoard
         MergeCombo++;
         keeper.power = target;
         int points = (int)Math.Min(Shoot2048Utils.ValueOf(target), int.MaxValue);
-        Score = (int)Math.Min((long)Score + points, int.MaxValue);
+        Score = SaturatingScore.Add(Score, points);
         Stats.TryGetValue(target, out int made);
         Stats[target] = made + 1;
         return new ShootMerge(keeper, absorbed, number, target, points, combo, afterMerge ? Shoot2048Config.TIME_COMBO_WAIT : 0f);
