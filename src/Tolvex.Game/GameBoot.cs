@@ -23,7 +23,7 @@ public static class GameBoot
     /// <summary>
     /// The scene a host loads first when <paramref name="requested"/> names one to open (or null). A scene
     /// of the game still starts through the loading scene, which loads the saved data, records the login
-    /// and starts the process-wide services, and then opens it in place of the usual next scene; any other
+    /// and starts the process-wide services, and then opens it in place of the usual next scene, entered as the main menu's button enters it; any other
     /// registered scene (a host's own diagnostic screen) opens as it is.
     /// </summary>
     public static string FirstSceneFor(string? requested)
@@ -34,6 +34,7 @@ public static class GameBoot
         }
 
         LoadingScene.openFirst = requested;
+        SceneController.HandOverAsTheMenuWould(requested);
         return FIRST_SCENE;
     }
 

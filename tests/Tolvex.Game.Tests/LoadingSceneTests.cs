@@ -5,8 +5,10 @@ using Tolvex.Engine.Storage;
 using Tolvex.Engine.Timing;
 using Tolvex.Engine.Tweening;
 using Tolvex.Engine.UI;
+using Tolvex.Game.Games.Block1010;
 using Tolvex.Game.Games.Drop2048;
 using Tolvex.Game.Games.Hex2048;
+using Tolvex.Game.Games.Merged;
 using Tolvex.Game.Games.Shoot2048;
 using Tolvex.Game.Games.Rings;
 using Tolvex.Game.Rewards;
@@ -93,6 +95,49 @@ public sealed class LoadingSceneTests : IDisposable
         Assert.Equal(game.Today.ToString(CultureInfo.InvariantCulture), Prefs.GetString(UserData.KEY_LOGIN_DAYS));
         Host.PressBack();
         Assert.Equal(GlobalManager.EXIT_HINT, Tolvex.Game.Shell.Ui.SystemToast.Current?.Message);
+    }
+
+    [Theory]
+    [InlineData("Game1010")]
+    [InlineData("GameHex2048")]
+    [InlineData("GameMerged")]
+    [InlineData("Drop2048")]
+    [InlineData("Shoot2048")]
+    public void AGameOpenedByNameIsToldToResumeAsTheMenuButtonTellsIt(string scene)
+    {
+        // As after a Restart in an earlier pass: every game told to start afresh.
+        UserData.restoreGame = UtilsHex.restoreGame = UtilsMerged.restoreGame = false;
+        Drop2048Utils.restoreGame = Shoot2048Utils.restoreGame = false;
+
+        GameBoot.FirstSceneFor(scene);
+
+        bool resume = scene switch
+        {
+            "Game1010" => UserData.restoreGame,
+            "GameHex2048" => UtilsHex.restoreGame,
+            "GameMerged" => UtilsMerged.restoreGame,
+            "Drop2048" => Drop2048Utils.restoreGame,
+            _ => Shoot2048Utils.restoreGame,
+        };
+        Assert.True(resume);
+    }
+
+    [Fact]
+    public void TheBlockPuzzleOpenedByNameKeepsItsSavedGame()
+    {
+        Prefs.SetInt(DataRingUtils.KEY_MAX_COMPLETE_LEVEL, 2);
+        Prefs.SetString(Data1010Utils.KEY_1010_UNLOCKED_SHAPES, "1100");
+        Prefs.SetString(Data1010Utils.KEY_1010_BOARD, "0,0,1,0,1,2,5,5,3");
+        Prefs.SetInt(Data1010Utils.KEY_1010_SCORE, 1200);
+        Prefs.SetInt(Data1010Utils.KEY_1010_GAME_OVER, 0);
+
+        Host.LoadScene(GameBoot.FirstSceneFor(SceneController.GAME_1010));
+        Assert.True(Host.StepUntil(() => SceneManager.ActiveSceneName == SceneController.GAME_1010, maxFrames: 10));
+        Host.StepSeconds(1f);
+
+        Assert.Equal(1200, Prefs.GetInt(Data1010Utils.KEY_1010_SCORE));
+        Assert.Equal("0,0,1,0,1,2,5,5,3", Prefs.GetString(Data1010Utils.KEY_1010_BOARD));
+        Assert.Contains("1200", Host.DrawnTexts());
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using Tolvex.Game.Games.Drop2048;
 using Tolvex.Game.Games.Hex2048;
+using Tolvex.Game.Games.Merged;
 using Tolvex.Game.Games.Shoot2048;
 using Tolvex.Game.Games.Rings;
 
@@ -75,6 +76,35 @@ public static class SceneController
         TARGET_SCENE = GAME_SHOOT_2048;
         Shoot2048Utils.restoreGame = restore;
         SceneManager.LoadScene(LOADING_SCENE);
+    }
+
+    /// <summary>
+    /// The hand-over value of a game scene opened by name at start: the same as the main menu's button gives
+    /// it, so a saved game is resumed and Tolvex plays its current level.
+    /// </summary>
+    internal static void HandOverAsTheMenuWould(string scene)
+    {
+        switch (scene)
+        {
+            case GAME_TOLVEX:
+                UtilsBall.playingLevel = 0;
+                break;
+            case GAME_1010:
+                UserData.restoreGame = true;
+                break;
+            case GAME_HEX2048:
+                UtilsHex.restoreGame = true;
+                break;
+            case GAME_MERGED:
+                UtilsMerged.restoreGame = true;
+                break;
+            case GAME_DROP2048_SCENE:
+                Drop2048Utils.restoreGame = true;
+                break;
+            case GAME_SHOOT_2048:
+                Shoot2048Utils.restoreGame = true;
+                break;
+        }
     }
 
     // Entering a game stops and discards every running tween, pooled ones included, so nothing of the
