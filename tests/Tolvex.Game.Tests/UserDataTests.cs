@@ -75,7 +75,7 @@ public sealed class UserDataTests : IDisposable
     }
 
     [Fact]
-    public void UnparsableLoginDayIsSkippedAndLoggedAndDroppedOnlyAtTheNextRewrite()
+    public void UnparsableLoginDayIsSkippedLoggedAndDroppedFromTheStore()
     {
         int today = game.Today;
         string stored = $"{today - 2},abc,,{today}";
@@ -85,10 +85,11 @@ public sealed class UserDataTests : IDisposable
 
         Assert.Equal(new[] { today - 2, today }, UserData.loginDays);
         Assert.Contains(game.Host.LogLines, l => l.StartsWith("Warning:", StringComparison.Ordinal) && l.Contains("'abc'", StringComparison.Ordinal));
+        Assert.Equal($"{today - 2},{today}", Prefs.GetString(UserData.KEY_LOGIN_DAYS));
 
-        // Today is already there: nothing is rewritten, so the stored text stays as it was.
+        // Today is already there: nothing more is written.
         Assert.False(UserData.LoginToday());
-        Assert.Equal(stored, Prefs.GetString(UserData.KEY_LOGIN_DAYS));
+        Assert.Equal($"{today - 2},{today}", Prefs.GetString(UserData.KEY_LOGIN_DAYS));
 
         game.SetNow(game.Now.AddDays(1));
         Assert.True(UserData.LoginToday());
@@ -267,6 +268,10 @@ public sealed class UserDataTests : IDisposable
 
         Assert.Equal(new[] { today - 2, today - 1 }, UserData.loginDays);
         Assert.Equal(2, UserData.GetTotalLoginDays());
+
+        // The entries that do not count are gone from the store at once, not only at the next login.
+        Assert.Equal(string.Join(",", new[] { today - 2, today - 1 }), Prefs.GetString(UserData.KEY_LOGIN_DAYS));
+        Assert.Contains(game.Host.LogLines, l => l.Contains("written back", StringComparison.Ordinal));
         Assert.True(UserData.LoginToday());
         Assert.Equal(string.Join(",", new[] { today - 2, today - 1, today }), Prefs.GetString(UserData.KEY_LOGIN_DAYS));
     }

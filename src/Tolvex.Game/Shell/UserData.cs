@@ -78,9 +78,16 @@ public static class UserData
             coinAmount = 0;
         }
 
-        // An entry that does not parse is skipped here and so drops out at the next rewrite of the list,
-        // which only happens on a new day; until then the stored text is left as it was.
-        loginDays = LoginDaysOf(StoredLists.ParseIntList(KEY_LOGIN_DAYS, Prefs.GetString(KEY_LOGIN_DAYS, string.Empty)));
+        // Entries that do not count (unparsable, repeated, below day 1, after today) are dropped from the
+        // stored list too, so the same warning does not come back at every start.
+        string storedDays = Prefs.GetString(KEY_LOGIN_DAYS, string.Empty);
+        loginDays = LoginDaysOf(StoredLists.ParseIntList(KEY_LOGIN_DAYS, storedDays));
+        string cleanedDays = StoredLists.JoinInts(loginDays);
+        if (cleanedDays != storedDays)
+        {
+            Log.Info($"Preference '{KEY_LOGIN_DAYS}': the entries that count are written back as '{cleanedDays}'.");
+            Prefs.SetString(KEY_LOGIN_DAYS, cleanedDays);
+        }
         dataInited = true;
     }
 
