@@ -72,6 +72,13 @@ public static class Prefs
         return v is { } p ? (int)Math.Clamp(p.IntValue, int.MinValue, int.MaxValue) : defaultValue;
     }
 
+    /// <summary>An int value as stored, before it is narrowed to an int (a damaged file may hold more).</summary>
+    public static long GetStoredInt(string key, long defaultValue = 0)
+    {
+        PrefValue? v = Read(key, PrefType.Int);
+        return v is { } p ? p.IntValue : defaultValue;
+    }
+
     public static float GetFloat(string key, float defaultValue = 0f)
     {
         PrefValue? v = Read(key, PrefType.Float);

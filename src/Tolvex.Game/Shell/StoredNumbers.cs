@@ -11,13 +11,13 @@ public static class StoredNumbers
     /// <summary>The int under <paramref name="key"/>, clamped into [<paramref name="min"/>, <paramref name="max"/>].</summary>
     public static int GetInt(string key, int defaultValue, int min, int max)
     {
-        int value = Prefs.GetInt(key, defaultValue);
+        long value = Prefs.GetStoredInt(key, defaultValue);
         if (value >= min && value <= max)
         {
-            return value;
+            return (int)value;
         }
 
-        int sound = Math.Clamp(value, min, max);
+        int sound = (int)Math.Clamp(value, min, max);
         Log.Warn(string.Create(CultureInfo.InvariantCulture,
             $"Preference '{key}': {value} is outside {min}..{max}; {sound} is used."));
         return sound;
@@ -29,7 +29,7 @@ public static class StoredNumbers
     /// <summary>A 0/1 flag; any other value reads as <paramref name="defaultValue"/>.</summary>
     public static bool GetFlag(string key, bool defaultValue = false)
     {
-        int value = Prefs.GetInt(key, defaultValue ? 1 : 0);
+        long value = Prefs.GetStoredInt(key, defaultValue ? 1 : 0);
         if (value is 0 or 1)
         {
             return value == 1;

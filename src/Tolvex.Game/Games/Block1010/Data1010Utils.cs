@@ -40,7 +40,7 @@ public static class Data1010Utils
             return;
         }
 
-        bestScore = Math.Max(0, Prefs.GetInt(KEY_1010_BEST, 0));
+        bestScore = StoredNumbers.GetCount(KEY_1010_BEST);
         unlockedGroups = StoredLists.ParseIntList(KEY_1010_UNLOCKED_SHAPES, Prefs.GetString(KEY_1010_UNLOCKED_SHAPES, string.Empty));
         notifiedQuestIDs = StoredLists.ParseIntList(KEY_QUEST_NOTIFIED, Prefs.GetString(KEY_QUEST_NOTIFIED, string.Empty));
         dataInited = true;
@@ -81,12 +81,12 @@ public static class Data1010Utils
     public static void SaveBoardInfo(List<int> info) => Prefs.SetString(KEY_1010_BOARD, StoredLists.JoinInts(info));
 
     /// <summary>The saved board as triples (row, col, colour); empty when the saved text is damaged.</summary>
-    public static List<int> GetBoardInfo() => ReadTriples(KEY_1010_BOARD, static (a, b, c) => Utils1010.IsGridValid(a, b) && IsColor(c));
+    public static List<int> GetBoardInfo() => ReadTriples(KEY_1010_BOARD, BoardTriples);
 
     public static void SaveShapeInfo(List<int> info) => Prefs.SetString(KEY_1010_SHAPE, StoredLists.JoinInts(info));
 
     /// <summary>The saved offer as triples (slot, shape id, colour); empty when the saved text is damaged.</summary>
-    public static List<int> GetShapeInfo() => ReadTriples(KEY_1010_SHAPE, static (a, b, c) => a is >= 0 and <= 2 && IsKnownShape(b) && IsColor(c));
+    public static List<int> GetShapeInfo() => ReadTriples(KEY_1010_SHAPE, OfferTriples);
 
     public static void ClearBoardInfo() => Prefs.SetString(KEY_1010_BOARD, string.Empty);
 
@@ -98,7 +98,7 @@ public static class Data1010Utils
 
     public static void SetGameOver(bool over) => Prefs.SetInt(KEY_1010_GAME_OVER, over ? 1 : 0);
 
-    public static bool GetGameOver() => Prefs.GetInt(KEY_1010_GAME_OVER, 0) == 1;
+    public static bool GetGameOver() => StoredNumbers.GetFlag(KEY_1010_GAME_OVER);
 
     public static void SetBestScore(int score)
     {
@@ -132,8 +132,8 @@ public static class Data1010Utils
     /// (a new game starts) while every other key stays as it is.
     /// </summary>
     public static bool IsSavedGameReadable() =>
-        TryReadTriples(KEY_1010_BOARD, static (a, b, c) => Utils1010.IsGridValid(a, b) && IsColor(c), out _, log: false)
-        && TryReadTriples(KEY_1010_SHAPE, static (a, b, c) => a is >= 0 and <= 2 && IsKnownShape(b) && IsColor(c), out _, log: false);
+        TryReadTriples(KEY_1010_BOARD, BoardTriples, out _, log: false)
+        && TryReadTriples(KEY_1010_SHAPE, OfferTriples, out _, log: false);
 
     // ---- quest counters -----------------------------------------------------------------------
 
@@ -161,19 +161,9 @@ public static class Data1010Utils
         notifiedQuestIDs = new List<int>();
     }
 
-    private static void AddOne(string key) => Prefs.SetInt(key, NonNegative(key) + 1);
+    private static void AddOne(string key) => StoredNumbers.Increment(key);
 
-    private static int NonNegative(string key)
-    {
-        int v = Prefs.GetInt(key, 0);
-        if (v < 0)
-        {
-            Log.Warn($"Preference '{key}' holds {v}, below zero; read as 0.");
-            return 0;
-        }
-
-        return v;
-    }
+    private static int NonNegative(string key) => StoredNumbers.GetCount(key);
 
     // A counter outside 0..3 cannot come from a game; reading it as used up keeps the price sane.
     private static int KnockCount(string key)
@@ -203,10 +193,17 @@ public static class Data1010Utils
         return false;
     }
 
-    private static List<int> ReadTriples(string key, Func<int, int, int, bool> valid) =>
-        TryReadTriples(key, valid, out List<int> list, log: true) ? list : new List<int>();
+    /// <summary>What a saved triple must be, and the place it takes: no two triples may take one place.</summary>
+    private readonly record struct TripleRule(string What, Func<int, int, int, bool> Valid, Func<int, int, int> PlaceOf);
 
-    private static bool TryReadTriples(string key, Func<int, int, int, bool> valid, out List<int> list, bool log)
+    // Board triples are (row, col, colour): one block a cell. Offer triples are (slot, shape id, colour): one shape a slot.
+    private static readonly TripleRule BoardTriples = new("cell", static (a, b, c) => Utils1010.IsGridValid(a, b) && IsColor(c), static (a, b) => (a * Utils1010.COLS) + b);
+    private static readonly TripleRule OfferTriples = new("slot", static (a, b, c) => a is >= 0 and <= 2 && IsKnownShape(b) && IsColor(c), static (a, _) => a);
+
+    private static List<int> ReadTriples(string key, TripleRule rule) =>
+        TryReadTriples(key, rule, out List<int> list, log: true) ? list : new List<int>();
+
+    private static bool TryReadTriples(string key, TripleRule rule, out List<int> list, bool log)
     {
         list = new List<int>();
         string text = Prefs.GetString(key, string.Empty);
@@ -235,11 +232,16 @@ public static class Data1010Utils
                 }
             }
 
+            var taken = new HashSet<int>();
             for (int i = 0; i + 2 < list.Count && fault == null; i += 3)
             {
-                if (!valid(list[i], list[i + 1], list[i + 2]))
+                if (!rule.Valid(list[i], list[i + 1], list[i + 2]))
                 {
                     fault = $"triple {list[i]},{list[i + 1]},{list[i + 2]} is out of range";
+                }
+                else if (!taken.Add(rule.PlaceOf(list[i], list[i + 1])))
+                {
+                    fault = $"triple {list[i]},{list[i + 1]},{list[i + 2]} takes a {rule.What} named twice";
                 }
             }
         }

@@ -41,6 +41,22 @@ public sealed class FaultTests
     };
 
     [Fact]
+    public void AScoreAtTheLargestIntStaysThereThroughALineClear()
+    {
+        using var scene = new BlockScene();
+        BlockScene.SaveGame(new[] { "..........", "..........", "..........", "..........", "..........", "..........", "..........", "..........", "..........", "########.." }, "0,2,1,1,1,2,2,14,3", score: int.MaxValue - 50);
+        scene.Enter();
+        Game1010Controller c = BlockScene.Controller;
+        scene.DragTo(0, new Coords(0, 8));
+        scene.Host.StepSeconds(2f);
+
+        Assert.Equal(int.MaxValue, c.currentScore);
+        Assert.Equal(int.MaxValue, Prefs.GetInt(Data1010Utils.KEY_1010_SCORE));
+        Assert.Equal(int.MaxValue, Data1010Utils.GetBestScore());
+        Assert.DoesNotContain(scene.Host.DrawnTexts(), t => t.StartsWith('-'));
+    }
+
+    [Fact]
     public void ATouchRightAfterADropCannotHideTheDropsFullLine()
     {
         using var scene = new BlockScene();

@@ -95,12 +95,35 @@ public sealed class QuestAndStoreTests : IDisposable
     [InlineData(Data1010Utils.KEY_1010_BOARD, "2,10,1", "out of range")]
     [InlineData(Data1010Utils.KEY_1010_SHAPE, "0,77,1", "out of range")]
     [InlineData(Data1010Utils.KEY_1010_SHAPE, "3,1,1", "out of range")]
+    [InlineData(Data1010Utils.KEY_1010_BOARD, "2,0,1,5,5,3,2,0,4", "cell named twice")]
+    [InlineData(Data1010Utils.KEY_1010_SHAPE, "0,1,1,1,1,2,0,1,3", "slot named twice")]
     public void ADamagedSavedListIsLoggedAndReadAsEmpty(string key, string text, string why)
     {
         Prefs.SetString(key, text);
         Assert.False(Data1010Utils.IsSavedGameReadable());
         Assert.Empty(key == Data1010Utils.KEY_1010_BOARD ? Data1010Utils.GetBoardInfo() : Data1010Utils.GetShapeInfo());
         Assert.Contains(game.Host.LogLines, l => l.Contains(key, StringComparison.Ordinal) && l.Contains(why, StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(Data1010Utils.KEY_1010_BEST, -5L, 0)]
+    [InlineData(Data1010Utils.KEY_1010_BEST, 1L << 40, int.MaxValue)]
+    [InlineData(Data1010Utils.KEY_1010_GAME_OVER, -5L, 0)]
+    [InlineData(Data1010Utils.KEY_1010_GAME_OVER, 1L << 40, 0)]
+    [InlineData(Data1010Utils.KEY_PLAY_TIMES, 1L << 40, int.MaxValue)]
+    public void AStoredNumberOutOfItsRangeIsLoggedAndReadIntoIt(string key, long stored, int read)
+    {
+        WideStoredInt.Store(key, stored);
+        Data1010Utils.ResetForTests();
+        Data1010Utils.InitUserData();
+        int value = key switch
+        {
+            Data1010Utils.KEY_1010_BEST => Data1010Utils.GetBestScore(),
+            Data1010Utils.KEY_1010_GAME_OVER => Data1010Utils.GetGameOver() ? 1 : 0,
+            _ => Data1010Utils.GetPlayTimes(),
+        };
+        Assert.Equal(read, value);
+        Assert.Contains(game.Host.LogLines, l => l.StartsWith("Warning:", StringComparison.Ordinal) && l.Contains(key, StringComparison.Ordinal));
     }
 
     [Theory]
