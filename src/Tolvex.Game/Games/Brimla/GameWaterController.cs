@@ -15,9 +15,6 @@ public sealed partial class GameWaterController : SortGameController<TubeSc, Pou
     /// <summary>The finished tubes of a won level regroup this far above their new places.</summary>
     public const float LEVEL_DONE_RAISE = 140f;
 
-    /// <summary>Where a source tilts from is judged on the scene's canvas, 0 at the screen's centre.</summary>
-    public const float POUR_SIDE_EDGE = 250f;
-
     // ---- scene references of this game ---------------------------------------------------------
 
     public GameObject? bottomSection;
@@ -234,7 +231,15 @@ public sealed partial class GameWaterController : SortGameController<TubeSc, Pou
 
     /// <summary>A source tilts toward its target from its own side, or from the inner side near the edges.</summary>
     public PouringDirection CalculatePouringDirection(TubeSc from, TubeSc to) =>
-        PouringDirectionFor(from.HomePosition().X, to.HomePosition().X);
+        PouringDirectionFor(SceneX(from), SceneX(to));
+
+    // The sides are judged on the scene's canvas, 0 at the screen's centre, not in the tube layer's units,
+    // which the layer scales down for crowded levels.
+    private float SceneX(TubeSc tube)
+    {
+        Vector2 home = tube.HomePosition();
+        return bottleLayer == null ? home.X : bottleLayer.LocalPosition.X + (bottleLayer.LocalScale.X * home.X);
+    }
 
     public static PouringDirection PouringDirectionFor(float sx, float tx)
     {
