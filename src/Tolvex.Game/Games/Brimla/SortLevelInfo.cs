@@ -50,11 +50,5 @@ public struct SortLevelInfo : ISortLevel
 
     readonly int ISortLevel.Level => level;
 
-    readonly int ISortLevel.Capacity => capacity;
-
-    readonly int ISortLevel.BottleCount => bottleCount;
-
     readonly bool ISortLevel.ChallengeMode => challengeMode;
-
-    readonly bool ISortLevel.IsLoaded => colorInfo != null;
 }

@@ -58,13 +58,7 @@ public struct SortLevelInfo : ISortLevel
 
     readonly int ISortLevel.Level => level;
 
-    readonly int ISortLevel.Capacity => capacity;
-
-    readonly int ISortLevel.BottleCount => bottleCount;
-
     readonly bool ISortLevel.ChallengeMode => challengeMode;
-
-    readonly bool ISortLevel.IsLoaded => colorInfo != null;
 
     /// <summary>Marks the record shuffled; the colours stay as they are.</summary>
     public void ShuffleColor() => shuffled = true;

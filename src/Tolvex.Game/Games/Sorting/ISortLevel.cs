@@ -5,14 +5,8 @@ public interface ISortLevel
 {
     int Level { get; }
 
-    int Capacity { get; }
-
-    int BottleCount { get; }
-
+    /// <summary>Fewer than two spare poles or tubes: announced as a bonus level.</summary>
     bool ChallengeMode { get; }
-
-    /// <summary>False for the default record, before any level was read.</summary>
-    bool IsLoaded { get; }
 
     /// <summary>Appends <paramref name="count"/> empty poles or tubes at the end.</summary>
     void AddEmptyTubes(int count);
