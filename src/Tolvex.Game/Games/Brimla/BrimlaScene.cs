@@ -1,4 +1,5 @@
 using Tolvex.Game.Games.Rings;
+using Tolvex.Game.Games.Sorting;
 
 namespace Tolvex.Game.Games.Brimla;
 
@@ -20,6 +21,9 @@ public static class BrimlaScene
     private static readonly Color UndoColor = Color.FromRgb(0x3F8CFF);
     private static readonly Color TubeColor = Color.FromRgb(0x22B5A6);
 
+    private const float ICON_SIZE = 66f;
+    private const float GOODS_WIDTH = 190f;
+
     public static void Build()
     {
         RingArt.EnsureRegistered();
@@ -32,15 +36,8 @@ public static class BrimlaScene
 
         GameObject bottleLayer = Ui.Node(root, "BottleLayer", Vector2.Zero, BOTTLE_LAYER_POS);
 
-        GameObject levelStart = Ui.Node(root, "LevelStart", new Vector2(900f, 340f), new Vector2(0f, 40f));
-        Text banner = Ui.Label(levelStart, "LevelStartText", string.Empty, 130f, Color.White, new Vector2(900f, 340f));
         // White on a deep blue rim reads on the day sky and the night sky alike.
-        banner.OutlineColor = new Color(0.08f, 0.35f, 0.65f, 0.95f);
-        banner.OutlineWidth = 9f;
-        banner.LineSpacing = 0.9f;
-        banner.GameObject.AddComponent<CanvasGroup>().Alpha = 0f;
-        Image bonusIcon = Ui.Image(levelStart, "BonusIcon", RingArt.ICON_BONUS, Color.White, new Vector2(150f, 150f), new Vector2(0f, 240f));
-        bonusIcon.RaycastTarget = false;
+        (Text banner, Image bonusIcon) = SortScenePieces.LevelBanner(root, 40f, new Color(0.08f, 0.35f, 0.65f, 0.95f), 9f);
         bonusIcon.GameObject.SetActive(false);
 
         Image guide = Ui.Image(root, "GuidePanel", ArtNames.PANEL_SHADOW, Color.White.WithAlpha(0.9f), new Vector2(920f, 270f), new Vector2(0f, 660f));
@@ -57,14 +54,14 @@ public static class BrimlaScene
         GameObject header = Ui.Fill(root, "Header");
         header.AddComponent<CanvasGroup>();
         GameObject top = Anchored(header, "TopRow", new Vector2(0.5f, 1f), new Vector2(0f, -100f));
-        Button home = IconButton(top, "BtnHome", RingArt.ICON_HOME, new Vector2(-440f, 0f));
-        Button options = IconButton(top, "BtnOptions", RingArt.ICON_GEAR, new Vector2(-300f, 0f));
-        Button tasks = IconButton(top, "BtnDaily", RingArt.ICON_TASKS, new Vector2(-440f, -140f));
-        Button dayNight = IconButton(top, "BtnDayNight", WaterArt.ICON_MOON, new Vector2(-300f, -140f));
+        Button home = SortScenePieces.IconButton(top, "BtnHome", RingArt.ICON_HOME, TopButtonColor, new Vector2(-440f, 0f), ICON_SIZE);
+        Button options = SortScenePieces.IconButton(top, "BtnOptions", RingArt.ICON_GEAR, TopButtonColor, new Vector2(-300f, 0f), ICON_SIZE);
+        Button tasks = SortScenePieces.IconButton(top, "BtnDaily", RingArt.ICON_TASKS, TopButtonColor, new Vector2(-440f, -140f), ICON_SIZE);
+        Button dayNight = SortScenePieces.IconButton(top, "BtnDayNight", WaterArt.ICON_MOON, TopButtonColor, new Vector2(-300f, -140f), ICON_SIZE);
         dayNight.GameObject.Find("Icon")!.Name = "IconNight";
         Image sun = Ui.Image(dayNight.GameObject, "IconDay", WaterArt.ICON_SUN, Color.White, new Vector2(70f, 70f), new Vector2(0f, 6f));
         sun.RaycastTarget = false;
-        Button solution = IconButton(top, "BtnSolution", WaterArt.ICON_BULB, new Vector2(300f, -140f));
+        Button solution = SortScenePieces.IconButton(top, "BtnSolution", WaterArt.ICON_BULB, TopButtonColor, new Vector2(300f, -140f), ICON_SIZE);
         Text levelText = Ui.Label(top, "TextLevel", "Level 1", 72f, Color.Black, new Vector2(330f, 110f), new Vector2(-70f, -10f));
         levelText.WordWrap = false;
         levelText.BestFit = true;
@@ -74,13 +71,13 @@ public static class BrimlaScene
         gift.GameObject.LocalScale = new Vector2(0.8f, 0.8f);
 
         GameObject bottom = Anchored(root, "BottomSection", new Vector2(0.5f, 0f), new Vector2(0f, 280f));
-        Button restart = GoodsButton(bottom, "BtnRestart", RingArt.ICON_RESTART, RestartColor, new Vector2(-240f, 0f), "Restart", LanKeys.BTN_RESTART);
-        Button undo = GoodsButton(bottom, "BtnUndo", RingArt.ICON_UNDO, UndoColor, new Vector2(0f, 0f), "Undo", LanKeys.BTN_UNDO);
-        PriceTag(undo.GameObject, UtilsWater.UNDO_PRICE);
+        Button restart = SortScenePieces.GoodsButton(bottom, "BtnRestart", RingArt.ICON_RESTART, RestartColor, new Vector2(-240f, 0f), GOODS_WIDTH, "Restart", LanKeys.BTN_RESTART);
+        Button undo = SortScenePieces.GoodsButton(bottom, "BtnUndo", RingArt.ICON_UNDO, UndoColor, new Vector2(0f, 0f), GOODS_WIDTH, "Undo", LanKeys.BTN_UNDO);
+        SortScenePieces.PriceTag(undo.GameObject, UtilsWater.UNDO_PRICE);
         GameObject addEffect = new("AddEffect", undo.GameObject);
         addEffect.SetActive(false);
         TubeTemplate.AddSparkles(addEffect, 14, 500f, 0.8f);
-        Button addTube = GoodsButton(bottom, "BtnAddTube", WaterArt.ICON_TUBE, TubeColor, new Vector2(240f, 0f), "Tube", null);
+        Button addTube = SortScenePieces.GoodsButton(bottom, "BtnAddTube", WaterArt.ICON_TUBE, TubeColor, new Vector2(240f, 0f), GOODS_WIDTH, "Tube", null);
         GameObject adSec = Ui.Node(addTube.GameObject, "AdSec", new Vector2(100f, 70f), new Vector2(72f, 74f));
         Image badge = Ui.Image(adSec, "AmountText", RingArt.BADGE, Palette.Pink, new Vector2(92f, 62f));
         badge.RaycastTarget = false;
@@ -92,7 +89,7 @@ public static class BrimlaScene
         Image adIcon = Ui.Image(adSec, "AdIcon", RingArt.ICON_VIDEO, Color.White, new Vector2(76f, 57f));
         adIcon.RaycastTarget = false;
         adIcon.GameObject.SetActive(false);
-        Button skip = GoodsButton(bottom, "BtnSkip", RingArt.ICON_SKIP, Palette.Orange, new Vector2(0f, 220f), "Skip", LanKeys.BTN_SKIP);
+        Button skip = SortScenePieces.GoodsButton(bottom, "BtnSkip", RingArt.ICON_SKIP, Palette.Orange, new Vector2(0f, 220f), GOODS_WIDTH, "Skip", LanKeys.BTN_SKIP);
         skip.GameObject.SetActive(false);
 
         Image cursor = Ui.Image(root, "GuideCursor", RingArt.HAND, Color.White.WithAlpha(0f), new Vector2(124f, 155f));
@@ -153,32 +150,11 @@ public static class BrimlaScene
         }
 
         GameObject header = Ui.Node(layer, "Header", new Vector2(820f, 260f), new Vector2(0f, 700f));
-        Image ribbon = Ui.Image(header, "Ribbon", RingArt.RIBBON, Color.FromRgb(0x2BA8E0), new Vector2(820f, 230f));
-        ribbon.RaycastTarget = false;
-        Text title = Ui.Label(ribbon.GameObject, "Title", "Level complete!", 76f, Color.White, new Vector2(620f, 120f), new Vector2(0f, 30f));
-        title.OutlineColor = new Color(0.05f, 0.25f, 0.45f, 0.5f);
-        title.OutlineWidth = 5f;
-        title.BestFit = true;
-        title.MinFontSize = 40f;
-        Localise(title, LanKeys.LABEL_LEVEL_COMPLETE);
+        SortScenePieces.LevelDoneRibbon(header, Color.FromRgb(0x2BA8E0), new Color(0.05f, 0.25f, 0.45f, 0.5f));
         Image drop = Ui.Image(header, "Drop", WaterArt.DROP, Color.FromRgb(0x61B2E4), new Vector2(120f, 120f), new Vector2(0f, 150f));
         drop.RaycastTarget = false;
 
-        GameObject gems = Ui.Node(layer, "GemSection", new Vector2(600f, 200f), new Vector2(0f, -470f));
-        Image rays = Ui.Image(gems, "Rays", RingArt.RAYS, Palette.Gold.WithAlpha(0.8f), new Vector2(420f, 420f));
-        rays.RaycastTarget = false;
-        rays.GameObject.TweenRotate(360f, 12f, RotateMode.Full).SetEase(Ease.Linear).SetLoops(-1, LoopType.Restart).SetId(rays.GameObject.InstanceId);
-        Image coin = Ui.Image(gems, "Coin", ArtNames.COIN, Color.White, new Vector2(150f, 150f), new Vector2(-95f, 0f));
-        coin.RaycastTarget = false;
-        Text amount = Ui.Label(gems, "AmountText", "+" + UtilsWater.LEVEL_COIN_REWARD.ToString(CultureInfo.InvariantCulture), 120f, Color.White, new Vector2(260f, 150f), new Vector2(90f, 0f));
-        amount.OutlineColor = new Color(0.55f, 0.3f, 0f, 0.7f);
-        amount.OutlineWidth = 6f;
-
-        GameObject buttons = Ui.Node(layer, "BtnSection", new Vector2(600f, 200f), new Vector2(0f, -690f));
-        buttons.AddComponent<CanvasGroup>();
-        next = Ui.Button(buttons, "BtnNext", "Next", Palette.Green, new Vector2(520f, 170f), Vector2.Zero, static () => { }, 72f);
-        Localise(next.GameObject.Find("Text")?.GetComponent<Text>(), LanKeys.BTN_NEXT);
-        DialogKit.AddShineStripes(next.GameObject);
+        next = SortScenePieces.LevelDoneReward(layer, UtilsWater.LEVEL_COIN_REWARD);
         layer.SetActive(false);
         return layer;
     }
@@ -189,46 +165,5 @@ public static class BrimlaScene
         go.Anchor = anchor;
         go.AnchoredPosition = position;
         return go;
-    }
-
-    private static Button IconButton(GameObject parent, string name, string icon, Vector2 position)
-    {
-        Button button = Ui.Button(parent, name, string.Empty, TopButtonColor, new Vector2(118f, 112f), position, static () => { });
-        Image image = Ui.Image(button.GameObject, "Icon", icon, Color.White, new Vector2(66f, 66f), new Vector2(0f, 6f));
-        image.RaycastTarget = false;
-        return button;
-    }
-
-    private static Button GoodsButton(GameObject parent, string name, string icon, Color color, Vector2 position, string caption, string? key)
-    {
-        Button button = Ui.Button(parent, name, string.Empty, color, new Vector2(190f, 180f), position, static () => { });
-        button.GameObject.AddComponent<CanvasGroup>();
-        button.DisabledTint = new Color(0.7f, 0.7f, 0.75f, 1f);
-        Image image = Ui.Image(button.GameObject, "Icon", icon, Color.White, new Vector2(92f, 92f), new Vector2(0f, 22f));
-        image.RaycastTarget = false;
-        Text label = Ui.Label(button.GameObject, "Label", caption, 34f, Color.White, new Vector2(180f, 46f), new Vector2(0f, -52f));
-        label.OutlineColor = new Color(0f, 0f, 0f, 0.3f);
-        label.OutlineWidth = 3f;
-        label.BestFit = true;
-        label.MinFontSize = 22f;
-        Localise(label, key);
-        return button;
-    }
-
-    private static void Localise(Text? text, string? key)
-    {
-        if (text != null && key != null)
-        {
-            text.GameObject.AddComponent<LanguageChangeListner>().key = key;
-        }
-    }
-
-    private static void PriceTag(GameObject button, int price)
-    {
-        Image tag = Ui.Image(button, "Price", RingArt.BADGE, Palette.Ink.WithAlpha(0.85f), new Vector2(112f, 58f), new Vector2(72f, 74f));
-        tag.RaycastTarget = false;
-        Image coin = Ui.Image(tag.GameObject, "Coin", ArtNames.COIN, Color.White, new Vector2(42f, 42f), new Vector2(-26f, 1f));
-        coin.RaycastTarget = false;
-        Ui.Label(tag.GameObject, "Text", price.ToString(CultureInfo.InvariantCulture), 36f, Palette.Gold, new Vector2(60f, 50f), new Vector2(20f, 0f));
     }
 }

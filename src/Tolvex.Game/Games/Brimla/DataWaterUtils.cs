@@ -127,8 +127,8 @@ public static class DataWaterUtils
 
     // ---- goods and allowances (read at each call) ---------------------------------------------------
 
-    /// <summary>The free stock of a kind; a new player has <see cref="UtilsWater.DEFAULT_ADD_TUBE"/>.</summary>
-    public static int GetGoodsAmount(WaterGoodsType goods) => ReadInt(KEY_GOODS + goods, UtilsWater.DEFAULT_ADD_TUBE, 0, int.MaxValue);
+    /// <summary>The free stock of a kind; a new player has <see cref="UtilsWater.DEFAULT_ADD_TUBE"/>, and play only takes from it.</summary>
+    public static int GetGoodsAmount(WaterGoodsType goods) => ReadInt(KEY_GOODS + goods, UtilsWater.DEFAULT_ADD_TUBE, 0, UtilsWater.DEFAULT_ADD_TUBE);
 
     /// <summary>Takes one free item; false, and nothing written, when none is left.</summary>
     public static bool OnUseGoods(WaterGoodsType goods)
@@ -143,7 +143,8 @@ public static class DataWaterUtils
         return true;
     }
 
-    public static int GetUndoTimes() => ReadInt(KEY_UNDO_TIMES, UtilsWater.UNDO_TIME, 0, int.MaxValue);
+    /// <summary>The undo allowance; a video sets it to <see cref="UtilsWater.UNDO_TIME"/>, and nothing sets more.</summary>
+    public static int GetUndoTimes() => ReadInt(KEY_UNDO_TIMES, UtilsWater.UNDO_TIME, 0, UtilsWater.UNDO_TIME);
 
     public static void SetUndoTimes(int times) => Prefs.SetInt(KEY_UNDO_TIMES, times);
 
@@ -265,8 +266,8 @@ public static class DataWaterUtils
         var map = new Dictionary<int, int>();
         foreach ((int level, int count) in StoredLists.ParseIntPairs(KEY_LEVEL_ADDBOTTLE, Prefs.GetString(KEY_LEVEL_ADDBOTTLE, string.Empty)))
         {
-            // A level keeps at most as many extra tubes as the grid has room for.
-            if (level < 1 || level > WaterLevelConfig.TOTAL_LEVEL || count < 1 || count > WaterLevelConfig.MAX_TUBES)
+            // A count beyond what play grants is kept here; the level reads it as the most it takes.
+            if (level < 1 || level > WaterLevelConfig.TOTAL_LEVEL || count < 1)
             {
                 Log.Warn($"Preference '{KEY_LEVEL_ADDBOTTLE}': pair '{level},{count}' is not a level and a tube count; skipped.");
                 continue;

@@ -4,15 +4,11 @@ namespace Tolvex.Game.Games.Brimla;
 // and the day/night mode.
 public sealed partial class GameWaterController
 {
-    public const string ADS_NOT_READY = "Ads not ready...";
     public const string GUIDE_TITLE_1 = "Let's play Brimla";
     public const string GUIDE_DESC_1 = "Touch bottle to pour water.";
     public const string GUIDE_TITLE_2 = "Level 2";
     public const string GUIDE_TITLE_3 = "Level 3";
     public const string GUIDE_DESC_2 = "Only <color=#00ff00><b>SAME COLOR</b></color> Water\ncan be poured on top of each other.";
-
-    /// <summary>Seconds between a video closing and its reward.</summary>
-    public const float RV_REWARD_DELAY = 0.5f;
 
     /// <summary>The hand stands this far below the tube it points at, and bobs 50 up.</summary>
     public const float CURSOR_DROP = 370f;
@@ -25,13 +21,10 @@ public sealed partial class GameWaterController
     public static readonly Color GUIDE_CARD_NIGHT = new(0.12f, 0.14f, 0.3f, 0.85f);
 
     public RVRewardType rvRewardType = RVRewardType.ADD_COIN;
-    public int undoTimeLeft;
-
-    private Coroutine? rewardRoutine;
 
     // ---- goods buttons ------------------------------------------------------------------------
 
-    public void UpdateGoodsBtn()
+    public override void UpdateGoodsBtn()
     {
         SetGoodsEnabled(btnUndo, moveHistory.Count > 0);
         SetGoodsEnabled(btnAddTube, CanAddBottle());
@@ -54,7 +47,7 @@ public sealed partial class GameWaterController
     }
 
     /// <summary>True while no extra tube is in play for this level.</summary>
-    public bool CanAddBottle() =>
+    public override bool CanAddBottle() =>
         levelInfo.colorInfo != null && WaterLevelConfig.GetLevelStr(Level).bottleCount >= levelInfo.bottleCount;
 
     // ---- undo ---------------------------------------------------------------------------------
@@ -110,54 +103,18 @@ public sealed partial class GameWaterController
 
     // ---- extra tube ---------------------------------------------------------------------------
 
-    public void OnClickAddBottle()
-    {
-        if (!CanOperate() || HasPouringTubes())
-        {
-            return;
-        }
+    protected override int FreeTubesLeft() => DataWaterUtils.GetGoodsAmount(WaterGoodsType.ADD_TUBE);
 
-        if (!CanAddBottle())
-        {
-            if (btnAddTube != null)
-            {
-                btnAddTube.Interactable = false;
-            }
+    protected override bool UseFreeTube() => DataWaterUtils.OnUseGoods(WaterGoodsType.ADD_TUBE);
 
-            return;
-        }
-
-        if (DataWaterUtils.GetGoodsAmount(WaterGoodsType.ADD_TUBE) <= 0)
-        {
-            if (!AdsManager.IsRewardedAdReady())
-            {
-                ShowMessage(ADS_NOT_READY);
-                return;
-            }
-
-            rvRewardType = RVRewardType.ADD_BOTTLE;
-            playingAds = true;
-            AdsManager.ShowRewardedAd(this);
-            return;
-        }
-
-        if (DataWaterUtils.OnUseGoods(WaterGoodsType.ADD_TUBE))
-        {
-            givingReward = true;
-            AddOneBottle();
-        }
-    }
+    protected override void ExpectAddBottleReward() => rvRewardType = RVRewardType.ADD_BOTTLE;
 
     /// <summary>One more empty tube: the others move to their new places and the new one drops in.</summary>
-    public void AddOneBottle()
+    public override void AddOneBottle()
     {
         AudioManager.Instance?.PlayMagic();
         int capacity = levelInfo.capacity;
-        levelInfo.bottleCount += 1;
-        for (int i = 0; i < capacity; i++)
-        {
-            levelInfo.colorInfo.Add(-1);
-        }
+        levelInfo.AddEmptyTubes(1);
 
         DataWaterUtils.OnAddBottle(Level);
         int count = levelInfo.bottleCount;
@@ -207,60 +164,23 @@ public sealed partial class GameWaterController
 
     public void OnClickSkip()
     {
-        if (!CanOperate() || HasPouringTubes())
+        if (!CanOperate() || HasPouringTubes() || !RewardedVideoReady())
         {
-            return;
-        }
-
-        if (!AdsManager.IsRewardedAdReady())
-        {
-            ShowMessage(ADS_NOT_READY);
             return;
         }
 
         rvRewardType = RVRewardType.SKIP_LEVEL;
-        playingAds = true;
-        AdsManager.ShowRewardedAd(this);
+        ShowRewardedVideo();
     }
 
-    /// <summary>A free skip, bound to no control.</summary>
-    public void OnClickSkipTest()
-    {
-        AudioManager.Instance?.PlayMagic();
-        DailyTaskUtils.AddDailyLevelComplete();
-        DataWaterUtils.OnLevelSkipped(Level);
-        StartNextLevel();
-        givingReward = false;
-    }
+    protected override void RecordLevelSkipped() => DataWaterUtils.OnLevelSkipped(Level);
 
-    public void OnAdClosed()
+    protected override void ApplyVideoReward()
     {
-        givingReward = true;
-        GiveRVReward(RV_REWARD_DELAY);
-    }
-
-    public void OnAdComplete()
-    {
-    }
-
-    public void GiveRVReward(float delay)
-    {
-        StopCoroutine(rewardRoutine);
-        rewardRoutine = StartCoroutine(GiveReward(delay));
-    }
-
-    private IEnumerator GiveReward(float delay)
-    {
-        yield return new WaitForSeconds(delay);
-        rewardRoutine = null;
         switch (rvRewardType)
         {
             case RVRewardType.SKIP_LEVEL when !levelComplete:
-                AudioManager.Instance?.PlayMagic();
-                DailyTaskUtils.AddDailyLevelComplete();
-                DataWaterUtils.OnLevelSkipped(Level);
-                StartNextLevel();
-                givingReward = false;
+                SkipLevel();
                 break;
             case RVRewardType.ADD_BOTTLE when !levelComplete && CanAddBottle() && !initingLevel:
                 AddOneBottle();
@@ -284,9 +204,7 @@ public sealed partial class GameWaterController
 
     // ---- tutorial -----------------------------------------------------------------------------
 
-    public bool IsGuideMode() => Level < 3;
-
-    public void ShowGuideForLevel(int lv)
+    public override void ShowGuideForLevel(int lv)
     {
         IReadOnlyList<int>? steps = lv switch
         {
@@ -464,27 +382,5 @@ public sealed partial class GameWaterController
         }
 
         graphic.TweenColor(to, seconds).SetId(graphic.GameObject.InstanceId);
-    }
-
-    private static void SetText(Text? text, string value)
-    {
-        if (text != null)
-        {
-            text.Value = value;
-        }
-    }
-
-    private static void SetGoodsEnabled(Button? button, bool on)
-    {
-        if (button == null)
-        {
-            return;
-        }
-
-        button.Interactable = on;
-        if (button.GetComponent<CanvasGroup>() is { } group)
-        {
-            group.Alpha = on ? 1f : 0.55f;
-        }
     }
 }

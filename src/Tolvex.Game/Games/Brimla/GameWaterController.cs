@@ -1,3 +1,5 @@
+using Tolvex.Game.Games.Sorting;
+
 namespace Tolvex.Game.Games.Brimla;
 
 /// <summary>
@@ -5,177 +7,85 @@ namespace Tolvex.Game.Games.Brimla;
 /// into selections and pours (several may be under way at once), keeps the pour history, notices the won
 /// level (once), runs the level-done sequence with its coin reward and moves on. It hosts the scene's dialogs.
 /// </summary>
-public sealed partial class GameWaterController : Component, IGameCallback, IRewardedCallback
+public sealed partial class GameWaterController : SortGameController<TubeSc, PouringAction, SortLevelInfo>
 {
-    public const string OBJECT_NAME = "GameController";
-    public const string BONUS_LEVEL_PREFIX = "Bonus\nLevel ";
-    public const string LEVEL_PREFIX = "Level ";
-
     /// <summary>Tubes fly in from this far above their places.</summary>
     public const float FLY_IN_OFFSET = 100f;
 
     /// <summary>The finished tubes of a won level regroup this far above their new places.</summary>
     public const float LEVEL_DONE_RAISE = 140f;
 
-    // ---- scene references ---------------------------------------------------------------------
+    // ---- scene references of this game ---------------------------------------------------------
 
-    public GameObject? bottleLayer;
-    public GameObject? dialogLayer;
-    public GameObject? levelDoneLayer;
-    public GameObject? headerSection;
     public GameObject? bottomSection;
-    public CoinItem? coinItem;
-    public MessageDialog? messageDialog;
-    public GameObject? bonusIcon;
-    public Text? textLevel;
-    public Text? levelStartText;
     public Button? btnOptions;
-    public Button? btnRestart;
-    public Button? btnUndo;
-    public Button? btnAddTube;
-    public Button? btnSkipLevel;
     public Button? btnDayNight;
-    public GameObject? guidePanel;
-    public Text? guideTitle;
-    public Text? guideDesc;
     public GameObject? guideCursor;
-    public GameObject? onlineSec;
     public Image? bgDay;
 
-    // ---- state --------------------------------------------------------------------------------
+    // ---- state of this game --------------------------------------------------------------------
 
-    public SortLevelInfo levelInfo;
-    public Stack<PouringAction> moveHistory = new();
-    public TubeSc? currentBottle;
     public List<int> guideStepsOfCurrentLevel = new();
-    public bool canOperate;
-    public bool initingLevel;
-    public bool givingReward;
-    public bool levelComplete;
-    public bool playingAds;
     public bool gameOver;
-    public float levelPlayedTime;
 
-    private Coroutine? initRoutine;
-    private Coroutine? levelDoneRoutine;
     private Coroutine? stuckRoutine;
 
-    // Only the level-done panel's coin bonus moves on to the next level, and only once.
-    private bool levelRewardPending;
-
-    /// <summary>The level being played.</summary>
-    public int Level => levelInfo.level;
-
     /// <summary>The tubes in child order.</summary>
-    public IEnumerable<TubeSc> Tubes
-    {
-        get
-        {
-            if (bottleLayer == null)
-            {
-                yield break;
-            }
-
-            for (int i = 0; i < bottleLayer.ChildCount; i++)
-            {
-                TubeSc? t = bottleLayer.GetChild(i).GetComponent<TubeSc>();
-                if (t != null && !t.IsDestroyed)
-                {
-                    yield return t;
-                }
-            }
-        }
-    }
-
-    /// <summary>Nothing holds the player back: no start under way, no reward being given, no won level.</summary>
-    public bool CanOperate() => !givingReward && !initingLevel && canOperate && !levelComplete;
+    public IEnumerable<TubeSc> Tubes => TubesInLayer();
 
     /// <summary>Some tube is away pouring or still receiving water.</summary>
     public bool HasPouringTubes() => Tubes.Any(static t => t.IsPouring() || t.IsFilling());
 
+    protected override bool HasTubesInMotion() => HasPouringTubes();
+
     public static string BottleName(int index) => "Tube" + index.ToString(CultureInfo.InvariantCulture);
+
+    protected override string SceneLabel => "water";
+
+    protected override string TubesNoun => "tubes";
+
+    protected override int HandedOverLevel
+    {
+        get => UtilsWater.playingLevel;
+        set => UtilsWater.playingLevel = value;
+    }
+
+    protected override int StoredCurrentLevel => DataWaterUtils.currentLevel;
+
+    protected override float BannerStartY => -50f;
+
+    // Levels 1 and 2 move on by themselves.
+    protected override bool HasLevelDonePanel => Level >= 3;
+
+    // The balance stays as it was until "+10" is on the screen.
+    protected override bool CreditsCoinsAtWin => false;
+
+    protected override string LevelLabel => LEVEL_PREFIX + Level.ToString(CultureInfo.InvariantCulture);
 
     // ---- life cycle ---------------------------------------------------------------------------
 
-    protected override void Awake()
-    {
-        Canvas? canvas = GameObject.FindByName("Canvas")?.GetComponent<Canvas>();
-        if (canvas != null)
-        {
-            LayoutUtils.FitCanvas(canvas);
-        }
+    // The shell's game list does not name this game.
+    protected override void LoadGameData() => DataWaterUtils.InitUserData();
 
-        GameConfig.InitAllUserData();
-        DataWaterUtils.InitUserData();
-        moveHistory = new Stack<PouringAction>();
+    protected override void OnAwake()
+    {
         guideStepsOfCurrentLevel = new List<int>();
-        givingReward = false;
-        initingLevel = false;
-        levelComplete = false;
         gameOver = false;
-        currentBottle = null;
-        levelPlayedTime = 0f;
-        levelDoneLayer?.SetActive(false);
     }
 
-    protected override void Start()
-    {
-        bonusIcon?.SetActive(false);
-        AdsManager.ShowBanner();
-        undoTimeLeft = DataWaterUtils.GetUndoTimes();
-        StartNextLevel();
-        RefreshCoinAmount();
-        UpdateDayNightMode(false);
-    }
+    protected override void OnStarted() => UpdateDayNightMode(false);
 
-    protected override void OnApplicationPause(bool paused)
-    {
-        if (paused || levelComplete || (dialogLayer != null && dialogLayer.ChildCount > 0))
-        {
-            return;
-        }
-
-        if (playingAds)
-        {
-            playingAds = false;
-        }
-        else
-        {
-            OnClickOptions();
-        }
-    }
+    protected override int StoredUndoTimes() => DataWaterUtils.GetUndoTimes();
 
     // ---- level flow ---------------------------------------------------------------------------
 
-    public void StartNextLevel()
-    {
-        if (UtilsWater.playingLevel > 0)
-        {
-            int level = UtilsWater.playingLevel;
-            UtilsWater.playingLevel = 0;
-            RestartLevel(level);
-        }
-        else
-        {
-            RestartLevel(DataWaterUtils.currentLevel);
-        }
-    }
+    protected override float HeaderAlphaAt(int level) => 1f;
 
-    /// <summary>Starts an attempt: the banner from level 3 on, then the tubes. An earlier attempt's pending steps stop.</summary>
-    public void RestartLevel(int level)
+    protected override void OnAttemptReset(int level)
     {
-        SetHeaderAlpha(1f);
-        HideSkipButton();
         WaterConfig.HasSolutionVideo(level);
-        moveHistory.Clear();
-        levelComplete = false;
-        levelRewardPending = false;
-        levelPlayedTime = 0f;
-        StopCoroutine(initRoutine);
-        StopCoroutine(levelDoneRoutine);
         StopCoroutine(stuckRoutine);
-        initRoutine = levelDoneRoutine = stuckRoutine = null;
-        levelDoneLayer?.SetActive(false);
+        stuckRoutine = null;
         guideStepsOfCurrentLevel.Clear();
         HideHandCursor();
         guidePanel?.SetActive(false);
@@ -183,46 +93,25 @@ public sealed partial class GameWaterController : Component, IGameCallback, IRew
         {
             Tween.Kill(bottleLayer.InstanceId);
         }
+    }
 
-        levelInfo = WaterLevelConfig.GetLevelStr(level);
-        // The grid lays out sixteen tubes at most, however many extra tubes were stored.
-        int extra = Math.Min(DataWaterUtils.GetExtraBottle(levelInfo.level), WaterLevelConfig.MAX_TUBES - levelInfo.bottleCount);
-        if (extra > 0)
-        {
-            levelInfo.bottleCount += extra;
-            for (int i = 0; i < extra * levelInfo.capacity; i++)
-            {
-                levelInfo.colorInfo.Add(-1);
-            }
-        }
+    protected override SortLevelInfo LoadLevel(int level) => WaterLevelConfig.GetLevelStr(level);
 
-        initingLevel = true;
+    protected override int StoredExtraTubes(int level) => DataWaterUtils.GetExtraBottle(level);
+
+    // Play grants one extra tube per level, and the grid lays out sixteen tubes at most.
+    protected override int ExtraTubeRoom(SortLevelInfo level) =>
+        Math.Min(WaterLevelConfig.MAX_EXTRA_TUBES, WaterLevelConfig.MAX_TUBES - level.bottleCount);
+
+    protected override void OnLevelLoaded()
+    {
         bool bars = levelInfo.level >= 4;
         headerSection?.SetActive(bars);
         bottomSection?.SetActive(bars);
-        ClearAllTubes();
-        currentBottle = null;
-        PlayLevelBanner();
-        UpdateLevelLabels();
-        UpdateGoodsBtn();
-        LevelAnalytics.GetInstance()?.LevelStart(Level);
-    }
-
-    public void ClearAllTubes()
-    {
-        if (bottleLayer == null)
-        {
-            return;
-        }
-
-        while (bottleLayer.ChildCount > 0)
-        {
-            bottleLayer.GetChild(0).DestroyNow();
-        }
     }
 
     /// <summary>Builds the tubes above their places and drops them in one after another.</summary>
-    public void InitTubes()
+    public override void InitTubes()
     {
         ClearAllTubes();
         if (bottleLayer == null)
@@ -253,8 +142,7 @@ public sealed partial class GameWaterController : Component, IGameCallback, IRew
 
         float scale = new BottleLayout(count, capacity).scale;
         bottleLayer.LocalScale = new Vector2(scale, scale);
-        StopCoroutine(initRoutine);
-        initRoutine = StartCoroutine(InitComplete(delay));
+        OnInitComplete(delay);
     }
 
     // ---- taps ---------------------------------------------------------------------------------
@@ -343,7 +231,15 @@ public sealed partial class GameWaterController : Component, IGameCallback, IRew
 
     /// <summary>A source tilts toward its target from its own side, or from the inner side near the edges.</summary>
     public PouringDirection CalculatePouringDirection(TubeSc from, TubeSc to) =>
-        PouringDirectionFor(from.HomePosition().X, to.HomePosition().X);
+        PouringDirectionFor(SceneX(from), SceneX(to));
+
+    // The sides are judged on the scene's canvas, 0 at the screen's centre, not in the tube layer's units,
+    // which the layer scales down for crowded levels.
+    private float SceneX(TubeSc tube)
+    {
+        Vector2 home = tube.HomePosition();
+        return bottleLayer == null ? home.X : bottleLayer.LocalPosition.X + (bottleLayer.LocalScale.X * home.X);
+    }
 
     public static PouringDirection PouringDirectionFor(float sx, float tx)
     {
@@ -404,28 +300,31 @@ public sealed partial class GameWaterController : Component, IGameCallback, IRew
             }
         }
 
-        levelComplete = true;
+        WinLevel();
+        return true;
+    }
+
+    protected override void DropSelection()
+    {
         if (currentBottle != null)
         {
             PutDown(currentBottle, false);
         }
+    }
 
-        HideSkipButton();
-        DataWaterUtils.OnLevelComplete(Level);
-        LevelAnalytics.GetInstance()?.LevelDone(Level);
-        CommonUtils.VibrateMedium();
+    protected override void RecordLevelDone() => DataWaterUtils.OnLevelComplete(Level);
+
+    protected override float OnLevelWon()
+    {
         guidePanel?.SetActive(false);
         HideHandCursor();
-        DailyTaskUtils.AddDailyLevelComplete();
-        float waitTime = 2f;
-        if (Level >= 3)
+        if (Level < 3)
         {
-            bottomSection?.SetActive(false);
-            waitTime = 1f;
+            return 2f;
         }
 
-        ShowLevelDoneDialog(waitTime);
-        return true;
+        bottomSection?.SetActive(false);
+        return 1f;
     }
 
     /// <summary>A fill has landed: the goods buttons, then the stuck test at the end of the frame.</summary>
@@ -463,12 +362,6 @@ public sealed partial class GameWaterController : Component, IGameCallback, IRew
         }
     }
 
-    public void ShowLevelDoneDialog(float waitTime)
-    {
-        StopCoroutine(levelDoneRoutine);
-        levelDoneRoutine = StartCoroutine(LevelDone(waitTime));
-    }
-
     public List<TubeSc> GetCompleteBottleList()
     {
         List<TubeSc> list = Tubes.Where(static t => t.IsBottleComplete()).ToList();
@@ -478,57 +371,9 @@ public sealed partial class GameWaterController : Component, IGameCallback, IRew
 
     public static int SortBottle(TubeSc a, TubeSc b) => a.bottleIndex - b.bottleIndex;
 
-    public void UpdateLevelLabels()
-    {
-        if (textLevel != null)
-        {
-            textLevel.Value = LEVEL_PREFIX + Level.ToString(CultureInfo.InvariantCulture);
-        }
-    }
-
-    public void PlayTubeShowSound() => AudioManager.Instance?.PlayBottleShow();
-
     public TubeSc? GetBottleByIndex(int index) => Tubes.FirstOrDefault(t => t.bottleIndex == index);
 
     public int GetPlayingLevel() => Level;
-
-    /// <summary>The level-done panel's button: the level's coins, then the next level.</summary>
-    public void OnClickNextLevel()
-    {
-        if (!levelComplete || levelRewardPending || levelDoneLayer is not { ActiveSelf: true })
-        {
-            return;
-        }
-
-        headerSection?.SetActive(true);
-        SetHeaderAlpha(1f);
-        levelDoneLayer.SetActive(false);
-        AudioManager.Instance?.PlayClick();
-        levelRewardPending = true;
-        GiveCoinBonus(Vector2.Zero, UtilsWater.LEVEL_COIN_REWARD, false);
-    }
-
-    public void OnClickRestart()
-    {
-        if (!CanOperate() || HasPouringTubes())
-        {
-            return;
-        }
-
-        LevelAnalytics.GetInstance()?.LevelFailed(Level);
-        AudioManager.Instance?.PlayClick();
-        playingAds = true;
-        AdsManager.ShowInterstitial();
-        RestartLevel(Level);
-    }
-
-    /// <summary>Back to the menu; every press credits 10 coins.</summary>
-    public void OnClickHome()
-    {
-        UserData.AddCoin(10);
-        AudioManager.Instance?.PlayClick();
-        SceneController.GotoIndexScene();
-    }
 
     internal static void ResetForTests()
     {
@@ -567,16 +412,6 @@ public sealed partial class GameWaterController : Component, IGameCallback, IRew
         tube.GameObject.TweenLocalMove(tube.HomePosition(), TubeSc.SELECT_SECONDS).SetId(tube.GameObject.InstanceId);
     }
 
-    private IEnumerator InitComplete(float delay)
-    {
-        yield return new WaitForSeconds(delay);
-        yield return WaitForEndOfFrame.Instance;
-        initRoutine = null;
-        initingLevel = false;
-        canOperate = true;
-        ShowGuideForLevel(Level);
-    }
-
     private IEnumerator StuckTest()
     {
         yield return WaitForEndOfFrame.Instance;
@@ -584,21 +419,11 @@ public sealed partial class GameWaterController : Component, IGameCallback, IRew
         CheckGameOver();
     }
 
-    private IEnumerator LevelDone(float waitTime)
+    protected override void RegroupCompleteTubes(List<TubeSc> complete)
     {
-        List<TubeSc> complete = GetCompleteBottleList();
         int capacity = levelInfo.capacity;
         var grid = new BottleLayout(complete.Count, capacity);
         float s = grid.row == 1 ? 0.8f : grid.scale * 0.75f;
-        foreach (TubeSc t in Tubes)
-        {
-            if (t.IsBottleEmpty())
-            {
-                t.GameObject.Destroy();
-            }
-        }
-
-        yield return WaitForEndOfFrame.Instance;
         if (bottleLayer != null)
         {
             bottleLayer.TweenScale(s, 0.5f).SetId(bottleLayer.InstanceId);
@@ -613,116 +438,21 @@ public sealed partial class GameWaterController : Component, IGameCallback, IRew
             Vector2 to = UtilsWater.GetBottlePos(DataWaterUtils.currentBottleId, capacity, k, left) + new Vector2(0f, LEVEL_DONE_RAISE);
             go.TweenLocalMove(to, 0.5f).SetId(go.InstanceId);
         }
-
-        yield return new WaitForSeconds(waitTime + 0.5f);
-        levelDoneRoutine = null;
-        if (Level <= 2)
-        {
-            RestartLevel(DataWaterUtils.currentLevel);
-            yield break;
-        }
-
-        SetHeaderAlpha(0f);
-        HideSkipButton();
-        CommonUtils.VibrateLong();
-        AudioManager.Instance?.PlayLevelComplete();
-        ShowLevelDonePanel();
     }
 
-    private void ShowLevelDonePanel()
+    protected override void PlayLevelDoneEffects()
     {
-        if (levelDoneLayer == null)
-        {
-            return;
-        }
-
-        levelDoneLayer.SetActive(true);
-        GameObject? header = levelDoneLayer.Find("Header");
-        if (header != null)
-        {
-            header.LocalPosition = new Vector2(0f, 1200f);
-            header.TweenLocalMove(new Vector2(0f, 700f), 0.5f).SetEase(Ease.OutBack).SetId(header.InstanceId);
-        }
-
-        Text? amount = levelDoneLayer.Find("GemSection/AmountText")?.GetComponent<Text>();
-        if (amount != null)
-        {
-            amount.Value = "+" + UtilsWater.LEVEL_COIN_REWARD.ToString(CultureInfo.InvariantCulture);
-        }
-
         foreach (string name in new[] { "Effect1", "Effect2" })
         {
-            GameObject? fx = levelDoneLayer.Find(name);
+            GameObject? fx = levelDoneLayer?.Find(name);
             fx?.SetActive(false);
             fx?.SetActive(true);
         }
-
-        CanvasGroup? buttons = levelDoneLayer.Find("BtnSection")?.GetComponent<CanvasGroup>();
-        if (buttons != null)
-        {
-            Tween.Kill(buttons.GameObject.InstanceId);
-            buttons.Alpha = 0f;
-            buttons.TweenAlpha(1f, 0.5f).SetDelay(1f).SetId(buttons.GameObject.InstanceId);
-        }
     }
 
-    private void PlayLevelBanner()
+    protected override void ShowHeaderForReward()
     {
-        if (levelStartText == null)
-        {
-            InitTubes();
-            return;
-        }
-
-        GameObject banner = levelStartText.GameObject;
-        CanvasGroup? group = banner.GetComponent<CanvasGroup>();
-        Tween.Kill(banner.InstanceId);
-        if (Level < 3)
-        {
-            levelStartText.Value = string.Empty;
-            if (group != null)
-            {
-                group.Alpha = 0f;
-            }
-
-            InitTubes();
-            return;
-        }
-
-        string number = Level.ToString(CultureInfo.InvariantCulture);
-        levelStartText.Value = levelInfo.challengeMode ? BONUS_LEVEL_PREFIX + number : LEVEL_PREFIX + number;
-        bonusIcon?.SetActive(levelInfo.challengeMode);
-        banner.LocalPosition = new Vector2(0f, -50f);
-        TweenSequence seq = Tween.Sequence().SetId(banner.InstanceId).SetTarget(banner);
-        seq.Append(banner.TweenLocalMove(Vector2.Zero, 0.2f));
-        if (group != null)
-        {
-            group.Alpha = 0f;
-            seq.Join(group.TweenAlpha(1f, 0.2f));
-        }
-
-        seq.AppendInterval(0.5f);
-        seq.Append(banner.TweenLocalMove(new Vector2(0f, 50f), 0.4f));
-        if (group != null)
-        {
-            seq.Insert(0.7f, group.TweenAlpha(0f, 0.4f));
-        }
-
-        seq.AppendCallback(InitTubes);
+        headerSection?.SetActive(true);
+        SetHeaderAlpha(1f);
     }
-
-    // The header must take no taps while it is invisible.
-    private void SetHeaderAlpha(float alpha)
-    {
-        CanvasGroup? group = headerSection?.GetComponent<CanvasGroup>();
-        if (group == null)
-        {
-            return;
-        }
-
-        group.Alpha = alpha;
-        group.BlocksRaycasts = alpha > 0f;
-    }
-
-    private void HideSkipButton() => btnSkipLevel?.GameObject.SetActive(false);
 }

@@ -6,7 +6,7 @@ namespace Tolvex.Game.Games.Brimla;
 /// A parsed Brimla level: tubes of <see cref="capacity"/> units, their colours tube after tube (bottom
 /// first, -1 empty). The same format and parse as the Tolvex record, without a theme.
 /// </summary>
-public struct SortLevelInfo
+public struct SortLevelInfo : ISortLevel
 {
     public const int EMPTY_SLOT = -1;
 
@@ -23,9 +23,7 @@ public struct SortLevelInfo
     /// <summary>Parses a level string for a level number.</summary>
     /// <exception cref="FormatException">The string is not a playable level (the message says why).</exception>
     public SortLevelInfo(int level, string levelStr)
-        : this(level, SortLevelParser.TryParse(levelStr, out ParsedLevel? parsed, out string error)
-            ? parsed
-            : throw new FormatException($"Level {level}: {error}."))
+        : this(level, SortLevelParser.Require(level, levelStr))
     {
     }
 
@@ -41,11 +39,16 @@ public struct SortLevelInfo
     }
 
     /// <summary>Pads the slot list with empty slots up to capacity x tubes.</summary>
-    public readonly void FillEmpty()
+    public readonly void FillEmpty() => SortLevelParser.PadEmpty(colorInfo, capacity * bottleCount);
+
+    /// <summary>Appends empty tubes at the end.</summary>
+    public void AddEmptyTubes(int count)
     {
-        while (colorInfo.Count < capacity * bottleCount)
-        {
-            colorInfo.Add(EMPTY_SLOT);
-        }
+        bottleCount += count;
+        FillEmpty();
     }
+
+    readonly int ISortLevel.Level => level;
+
+    readonly bool ISortLevel.ChallengeMode => challengeMode;
 }

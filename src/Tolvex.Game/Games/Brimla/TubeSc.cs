@@ -1,3 +1,5 @@
+using Tolvex.Game.Games.Sorting;
+
 namespace Tolvex.Game.Games.Brimla;
 
 /// <summary>
@@ -6,7 +8,7 @@ namespace Tolvex.Game.Games.Brimla;
 /// tube flies over its target to pour, tilts and drains, and flies back; the runs it receives rise as the
 /// water falls in, and only when the last announced pour has landed does it count as complete.
 /// </summary>
-public sealed class TubeSc : Component
+public sealed class TubeSc : Component, ISortTube
 {
     /// <summary>Top colour of an empty tube: any colour may come.</summary>
     public const int ALL_COLOR = -1;

@@ -16,6 +16,9 @@ public static class WaterLevelConfig
     /// <summary>The most tubes a level may bring; the grid lays out 16.</summary>
     public const int MAX_TUBES = 16;
 
+    /// <summary>Play adds one extra tube to a level at most.</summary>
+    public const int MAX_EXTRA_TUBES = 1;
+
     /// <summary>The strings of the level file loaded last, by level number.</summary>
     public static readonly Dictionary<int, string> levelCache = new();
 

@@ -1,3 +1,5 @@
+using Tolvex.Game.Games.Sorting;
+
 using System.Text;
 
 namespace Tolvex.Game.Games.Rings;
@@ -8,7 +10,7 @@ namespace Tolvex.Game.Games.Rings;
 /// once); the pole lifts and puts down its top ring, flies rings onto itself and tells the controller
 /// when it became complete and after every landing.
 /// </summary>
-public sealed class BottleSc : Component
+public sealed class BottleSc : Component, ISortTube
 {
     public static readonly Vector2 DEFAULT_CONTENT_SIZE = new(150f, 340f);
     public static readonly Vector3 DEFAULT_POLE_POS = new(0f, 140f, 0f);

@@ -39,9 +39,6 @@ public static class DataRingUtils
     public static string GAME_NAME = string.Empty;
     public static bool dataInited;
 
-    // Counts read at every goods refresh: a damaged one is reported once, not after every move.
-    private static readonly HashSet<string> reportedKeys = new(StringComparer.Ordinal);
-
     /// <summary>Loads the progress once per process. A damaged value is logged and read as its default.</summary>
     public static void InitUserData()
     {
@@ -120,7 +117,7 @@ public static class DataRingUtils
     }
 
     /// <summary>Free goods of a kind left; a new player has <see cref="UtilsBall.DEFAULT_ADD_TUBE"/>.</summary>
-    public static int GetGoodsAmount(BallGoodsType goods) => ReadCount(GoodsKey(goods), UtilsBall.DEFAULT_ADD_TUBE);
+    public static int GetGoodsAmount(BallGoodsType goods) => StoredNumbers.GetInt(GoodsKey(goods), UtilsBall.DEFAULT_ADD_TUBE, 0, UtilsBall.DEFAULT_ADD_TUBE);
 
     /// <summary>Takes one free item; false (and nothing written) when none is left.</summary>
     public static bool OnUseGoods(BallGoodsType goods)
@@ -135,7 +132,8 @@ public static class DataRingUtils
         return true;
     }
 
-    public static int GetUndoTimes() => ReadCount(KEY_UNDO_TIMES, UtilsBall.UNDO_TIME);
+    /// <summary>The undo allowance; a video sets it to <see cref="UtilsBall.UNDO_TIME"/>, and nothing sets more.</summary>
+    public static int GetUndoTimes() => StoredNumbers.GetInt(KEY_UNDO_TIMES, UtilsBall.UNDO_TIME, 0, UtilsBall.UNDO_TIME);
 
     public static void SetUndoTimes(int times) => Prefs.SetInt(KEY_UNDO_TIMES, Math.Max(0, times));
 
@@ -217,7 +215,6 @@ public static class DataRingUtils
         unlockedBgs = new List<int>();
         GAME_NAME = string.Empty;
         dataInited = false;
-        reportedKeys.Clear();
     }
 
     private static void RaiseMaxComplete(int level)
@@ -281,22 +278,5 @@ public static class DataRingUtils
 
         Log.Warn($"Preference '{key}' holds {id}, which is not an id; read as 1.");
         return 1;
-    }
-
-    /// <summary>A count that only ever goes down to 0: a negative value is damage and means none left.</summary>
-    private static int ReadCount(string key, int defaultValue)
-    {
-        int count = Prefs.GetInt(key, defaultValue);
-        if (count >= 0)
-        {
-            return count;
-        }
-
-        if (reportedKeys.Add(key))
-        {
-            Log.Warn($"Preference '{key}' holds {count}; read as 0.");
-        }
-
-        return 0;
     }
 }

@@ -7,24 +7,12 @@ public sealed partial class GameTolvexController
     public const string GUIDE_DESC_1 = "Touch to pop top ring.";
     public const string GUIDE_TITLE_2 = "Level 2";
     public const string GUIDE_DESC_2 = "Only <color=#0088ee>SAME COLOR</color> Ring\ncan be place on each other.";
-    public const string ADS_NOT_READY = "Ads not ready...";
-
-    /// <summary>Seconds between a video closing and its reward.</summary>
-    public const float RV_REWARD_DELAY = 0.5f;
 
     public RVRewardType rvRewardType = RVRewardType.ADD_COIN;
 
-    /// <summary>Seconds of the current attempt, counted on levels 3 and higher.</summary>
-    public float levelPlayedTime;
-
-    /// <summary>Read from the store at start; the undo rule charges coins instead.</summary>
-    public int undoTimeLeft;
-
-    private Coroutine? rewardRoutine;
-
     // ---- goods buttons ------------------------------------------------------------------------
 
-    public void UpdateGoodsBtn()
+    public override void UpdateGoodsBtn()
     {
         SetGoodsEnabled(btnUndo, moveHistory.Count > 0);
         SetGoodsEnabled(btnAddTube, CanAddBottle());
@@ -46,7 +34,7 @@ public sealed partial class GameTolvexController
     }
 
     /// <summary>True while this attempt has no extra pole: a level takes one extra pole at most.</summary>
-    public bool CanAddBottle()
+    public override bool CanAddBottle()
     {
         if (levelInfo.colorInfo == null)
         {
@@ -105,61 +93,22 @@ public sealed partial class GameTolvexController
 
     // ---- extra pole ---------------------------------------------------------------------------
 
-    public void OnClickAddBottle()
-    {
-        if (!CanOperate() || HasMovingBalls())
-        {
-            return;
-        }
+    protected override int FreeTubesLeft() => DataRingUtils.GetGoodsAmount(BallGoodsType.ADD_TUBE);
 
-        if (!CanAddBottle())
-        {
-            if (btnAddTube != null)
-            {
-                btnAddTube.Interactable = false;
-            }
+    protected override bool UseFreeTube() => DataRingUtils.OnUseGoods(BallGoodsType.ADD_TUBE);
 
-            return;
-        }
-
-        if (DataRingUtils.GetGoodsAmount(BallGoodsType.ADD_TUBE) <= 0)
-        {
-            if (!IsRewardedAdReady())
-            {
-                ShowMessage(ADS_NOT_READY);
-            }
-            else
-            {
-                rvRewardType = RVRewardType.ADD_BOTTLE;
-                playingAds = true;
-                ShowRewardedAd();
-            }
-
-            return;
-        }
-
-        if (DataRingUtils.OnUseGoods(BallGoodsType.ADD_TUBE))
-        {
-            givingReward = true;
-            AddOneBottle();
-        }
-    }
+    protected override void ExpectAddBottleReward() => rvRewardType = RVRewardType.ADD_BOTTLE;
 
     /// <summary>Adds one empty pole: the others move to their new places and the new one slides in.</summary>
-    public void AddOneBottle()
+    public override void AddOneBottle()
     {
         AudioManager.Instance?.PlayMagic();
         GoodsUsed("AddBottle");
         int capacity = levelInfo.capacity;
-        levelInfo.bottleCount += 1;
-        for (int i = 0; i < capacity; i++)
-        {
-            levelInfo.colorInfo.Add(-1);
-        }
+        levelInfo.AddEmptyTubes(1);
 
         DataRingUtils.OnAddBottle(Level);
         int count = levelInfo.bottleCount;
-        var layout = new BottleLayout(count, capacity);
         if (bottleLayer == null)
         {
             givingReward = false;
@@ -200,31 +149,16 @@ public sealed partial class GameTolvexController
 
     public void OnClickSkip()
     {
-        if (!CanOperate() || HasMovingBalls())
+        if (!CanOperate() || HasMovingBalls() || !RewardedVideoReady())
         {
-            return;
-        }
-
-        if (!IsRewardedAdReady())
-        {
-            ShowMessage(ADS_NOT_READY);
             return;
         }
 
         rvRewardType = RVRewardType.SKIP_LEVEL;
-        playingAds = true;
-        ShowRewardedAd();
+        ShowRewardedVideo();
     }
 
-    /// <summary>Skips the level without a video; for testing, bound to no control.</summary>
-    public void OnClickSkipTest()
-    {
-        AudioManager.Instance?.PlayMagic();
-        DailyLevelDone();
-        DataRingUtils.OnLevelSkipped(Level);
-        StartNextLevel();
-        givingReward = false;
-    }
+    protected override void RecordLevelSkipped() => DataRingUtils.OnLevelSkipped(Level);
 
     protected override void Update()
     {
@@ -248,39 +182,14 @@ public sealed partial class GameTolvexController
         }
     }
 
-    private void HideSkipButton() => btnSkipLevel?.GameObject.SetActive(false);
-
     // ---- rewards ------------------------------------------------------------------------------
 
-    /// <summary>The controller's video closed: its reward follows shortly, earned or not.</summary>
-    public void OnAdClosed()
+    protected override void ApplyVideoReward()
     {
-        givingReward = true;
-        GiveRVReward(RV_REWARD_DELAY);
-    }
-
-    public void OnAdComplete()
-    {
-    }
-
-    public void GiveRVReward(float delay)
-    {
-        StopCoroutine(rewardRoutine);
-        rewardRoutine = StartCoroutine(GiveReward(delay));
-    }
-
-    private IEnumerator GiveReward(float delay)
-    {
-        yield return new WaitForSeconds(delay);
-        rewardRoutine = null;
         switch (rvRewardType)
         {
             case RVRewardType.SKIP_LEVEL:
-                AudioManager.Instance?.PlayMagic();
-                DailyLevelDone();
-                DataRingUtils.OnLevelSkipped(Level);
-                StartNextLevel();
-                givingReward = false;
+                SkipLevel();
                 RewardedVideoDone("SKIP_LEVEL");
                 break;
             case RVRewardType.ADD_BOTTLE:
@@ -318,7 +227,7 @@ public sealed partial class GameTolvexController
 
     // ---- tutorial -----------------------------------------------------------------------------
 
-    public void ShowGuideForLevel(int lv)
+    public override void ShowGuideForLevel(int lv)
     {
         if (lv == 1 || lv == 2)
         {
@@ -399,28 +308,5 @@ public sealed partial class GameTolvexController
         currentBottle.ClearSelection();
         currentBottle = null;
         ShowCursorStep(-1);
-    }
-
-    private static void SetText(Text? text, string value)
-    {
-        if (text != null)
-        {
-            text.Value = value;
-        }
-    }
-
-    private static void SetGoodsEnabled(Button? button, bool on)
-    {
-        if (button == null)
-        {
-            return;
-        }
-
-        button.Interactable = on;
-        CanvasGroup? group = button.GetComponent<CanvasGroup>();
-        if (group != null)
-        {
-            group.Alpha = on ? 1f : 0.55f;
-        }
     }
 }

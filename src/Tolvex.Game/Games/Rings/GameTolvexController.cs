@@ -1,3 +1,5 @@
+using Tolvex.Game.Games.Sorting;
+
 namespace Tolvex.Game.Games.Rings;
 
 /// <summary>
@@ -5,14 +7,8 @@ namespace Tolvex.Game.Games.Rings;
 /// into selections and one-ring moves, keeps the move history, notices the won level, runs the level-done
 /// sequence with its coin reward and moves on to the next level. It hosts the scene's dialogs.
 /// </summary>
-public sealed partial class GameTolvexController : Component, IGameCallback, IRewardedCallback
+public sealed partial class GameTolvexController : SortGameController<BottleSc, MoveAction, SortLevelInfo>
 {
-    /// <summary>Name of the controller's scene object, by which poles and dialogs find it.</summary>
-    public const string OBJECT_NAME = "GameController";
-
-    public const string BONUS_LEVEL_PREFIX = "Bonus\nLevel ";
-    public const string LEVEL_PREFIX = "Level ";
-
     /// <summary>Poles slide in from this far to the right.</summary>
     public const float SLIDE_IN_OFFSET = 1080f;
 
@@ -26,81 +22,39 @@ public sealed partial class GameTolvexController : Component, IGameCallback, IRe
     /// <summary>Set on creation; nothing reads it.</summary>
     public static string GAME_NAME = string.Empty;
 
-    // ---- scene references ---------------------------------------------------------------------
+    // ---- scene references of this game ---------------------------------------------------------
 
-    public GameObject? bottleLayer;
-    public GameObject? dialogLayer;
-    public GameObject? levelDoneLayer;
-    public GameObject? headerSection;
     public GameObject? buttonSection;
-    public CoinItem? coinItem;
-    public MessageDialog? messageDialog;
-    public GameObject? bonusIcon;
-    public Text? textLevel;
-    public Text? levelStartText;
-    public Button? btnRestart;
-    public Button? btnUndo;
-    public Button? btnAddTube;
-    public Button? btnSkipLevel;
     public Image? backgroundImage;
-    public GameObject? guidePanel;
-    public Text? guideTitle;
-    public Text? guideDesc;
-    public GameObject? onlineSec;
     public GameObject? ball3d;
 
-    // ---- state --------------------------------------------------------------------------------
-
-    public SortLevelInfo levelInfo;
-    public Stack<MoveAction> moveHistory = new();
-    public BottleSc? currentBottle;
-    public bool canOperate;
-    public bool initingLevel;
-    public bool givingReward;
-    public bool levelComplete;
-    public bool playingAds;
-
-    private Coroutine? initRoutine;
-    private Coroutine? levelDoneRoutine;
     private Coroutine? fireworkRoutine;
-
-    // Only the coin bonus of the level-done panel moves on to the next level; a bonus from a video that
-    // happens to end while a level is won must not.
-    private bool levelRewardPending;
-
-    // The won level's coins went into the store at the win; the panel's bonus and the home button only
-    // show them.
-    private bool levelCoinsCredited;
 
     // Level 1's scripted move has been made: further taps on level 1 do nothing.
     private bool guideMoveDone;
 
-    /// <summary>The level being played (after the level source's mapping).</summary>
-    public int Level => levelInfo.level;
-
     /// <summary>The poles of the level, in child order.</summary>
-    public IEnumerable<BottleSc> Bottles
-    {
-        get
-        {
-            if (bottleLayer == null)
-            {
-                yield break;
-            }
+    public IEnumerable<BottleSc> Bottles => TubesInLayer();
 
-            for (int i = 0; i < bottleLayer.ChildCount; i++)
-            {
-                BottleSc? b = bottleLayer.GetChild(i).GetComponent<BottleSc>();
-                if (b != null && !b.IsDestroyed)
-                {
-                    yield return b;
-                }
-            }
-        }
+    protected override string SceneLabel => "ring";
+
+    protected override string TubesNoun => "poles";
+
+    protected override int HandedOverLevel
+    {
+        get => UtilsBall.playingLevel;
+        set => UtilsBall.playingLevel = value;
     }
 
-    /// <summary>Nothing stops the player: no level start, no reward being applied, no won level.</summary>
-    public bool CanOperate() => !givingReward && !initingLevel && canOperate && !levelComplete;
+    protected override int StoredCurrentLevel => DataRingUtils.currentLevel;
+
+    protected override float BannerStartY => -30f;
+
+    // Level 1 moves on to level 2 by itself.
+    protected override bool HasLevelDonePanel => Level >= 2;
+
+    // A dialog's restart under the landing that wins replays the won level; its coins are already in.
+    protected override bool RestartsWonLevel => true;
 
     // ---- life cycle ---------------------------------------------------------------------------
 
@@ -109,140 +63,47 @@ public sealed partial class GameTolvexController : Component, IGameCallback, IRe
     protected override void Awake()
     {
         GAME_NAME = GameConfig.GAME_TOLVEX;
-        Canvas? canvas = GameObject.FindByName("Canvas")?.GetComponent<Canvas>();
-        if (canvas != null)
-        {
-            LayoutUtils.FitCanvas(canvas);
-        }
-
-        GameConfig.InitAllUserData();
-        moveHistory = new Stack<MoveAction>();
-        givingReward = false;
-        initingLevel = false;
-        levelComplete = false;
-        currentBottle = null;
-        levelPlayedTime = 0f;
-        UpdateBgTheme();
-        levelDoneLayer?.SetActive(false);
+        base.Awake();
     }
 
-    protected override void Start()
-    {
-        bonusIcon?.SetActive(false);
-        AdsManager.ShowBanner();
-        undoTimeLeft = DataRingUtils.GetUndoTimes();
-        StartNextLevel();
-        RefreshCoinAmount();
-    }
+    protected override void OnAwake() => UpdateBgTheme();
 
-    protected override void OnApplicationPause(bool paused)
-    {
-        if (paused || levelComplete || (dialogLayer != null && dialogLayer.ChildCount > 0))
-        {
-            return;
-        }
-
-        if (playingAds)
-        {
-            playingAds = false;
-        }
-        else
-        {
-            OnClickOptions();
-        }
-    }
+    protected override int StoredUndoTimes() => DataRingUtils.GetUndoTimes();
 
     // ---- level flow ---------------------------------------------------------------------------
 
-    /// <summary>The level handed over by the scene switch, once; then always the store's current level.</summary>
-    public void StartNextLevel()
+    protected override void OnAttemptReset(int level)
     {
-        if (UtilsBall.playingLevel > 0)
-        {
-            int level = UtilsBall.playingLevel;
-            UtilsBall.playingLevel = 0;
-            RestartLevel(level);
-        }
-        else
-        {
-            RestartLevel(DataRingUtils.currentLevel);
-        }
+        guideMoveDone = false;
+        StopCoroutine(fireworkRoutine);
+        fireworkRoutine = null;
+        HideGuideCursors();
     }
 
-    /// <summary>Plays a level in the running scene.</summary>
-    public void OnPlayLevel(int level) => RestartLevel(level);
+    protected override SortLevelInfo LoadLevel(int level) => SortLevelConfig.GetLevelStr(level);
 
-    /// <summary>Starts an attempt at <paramref name="level"/>: the banner from level 3 on, then the poles.</summary>
-    public void RestartLevel(int level)
+    // Kept under the level that is played, so a request above the last level finds them again.
+    protected override int StoredExtraTubes(int level) => DataRingUtils.GetExtraBottle(level);
+
+    protected override int ExtraTubeRoom(SortLevelInfo level) =>
+        Math.Min(DataRingUtils.MAX_EXTRA_BOTTLE, BottleLayout.MAX_LAID_OUT - level.bottleCount);
+
+    protected override void OnLevelLoaded()
     {
-        SetHeaderAlpha(level >= 3 ? 1f : 0f);
-        HideSkipButton();
-        moveHistory.Clear();
-        levelComplete = false;
-        levelRewardPending = false;
-        levelCoinsCredited = false;
-        guideMoveDone = false;
-        levelPlayedTime = 0f;
-
-        // An earlier attempt's pending steps must not act on this one.
-        StopCoroutine(initRoutine);
-        StopCoroutine(levelDoneRoutine);
-        StopCoroutine(fireworkRoutine);
-        initRoutine = levelDoneRoutine = fireworkRoutine = null;
-        levelDoneLayer?.SetActive(false);
-        HideGuideCursors();
-
-        levelInfo = SortLevelConfig.GetLevelStr(level);
-
-        // Poles added to this level before come back with it, as empty poles at the end. They are kept
-        // under the level that is played, so a request above the last level finds them again.
-        int extra = DataRingUtils.GetExtraBottle(levelInfo.level);
-        int room = Math.Max(0, Math.Min(DataRingUtils.MAX_EXTRA_BOTTLE, BottleLayout.MAX_LAID_OUT - levelInfo.bottleCount));
-        if (extra > room)
-        {
-            Log.Warn($"Level {levelInfo.level}: {extra} extra poles stored, but the level takes {room}; playing with {room}.");
-            extra = room;
-        }
-
-        if (extra > 0)
-        {
-            levelInfo.bottleCount += extra;
-            for (int i = 0; i < extra * levelInfo.capacity; i++)
-            {
-                levelInfo.colorInfo.Add(-1);
-            }
-        }
-
-        initingLevel = true;
         if (Level == 1)
         {
             headerSection?.SetActive(false);
         }
-
-        ClearAllTubes();
-        currentBottle = null;
-        PlayLevelBanner();
-        UpdateLevelLabels();
-        UpdateGoodsBtn();
-        LevelStarted();
     }
 
-    /// <summary>Removes every pole at once.</summary>
-    public void ClearAllTubes()
+    protected override void LevelStarted()
     {
-        if (bottleLayer == null)
-        {
-            return;
-        }
-
-        while (bottleLayer.ChildCount > 0)
-        {
-            bottleLayer.GetChild(0).DestroyNow();
-        }
+        EventAnalytics.TolvexLevelStart(Level);
+        base.LevelStarted();
     }
 
     /// <summary>Builds the level's poles off to the right and slides them in one after another.</summary>
-    public void InitTubes()
+    public override void InitTubes()
     {
         ClearAllTubes();
         if (bottleLayer == null)
@@ -355,49 +216,9 @@ public sealed partial class GameTolvexController : Component, IGameCallback, IRe
     /// <summary>The name of pole <paramref name="index"/>'s object, by which scripts tap it.</summary>
     public static string BottleName(int index) => "Bottle" + index.ToString(CultureInfo.InvariantCulture);
 
-    /// <summary>After the poles have arrived (and the end of that frame) the player may play.</summary>
-    public void OnInitComplete(float delay)
-    {
-        StopCoroutine(initRoutine);
-        initRoutine = StartCoroutine(InitComplete(delay));
-    }
+    public bool HasMovingBalls() => Bottles.Any(static b => b.HasBallMovingIn());
 
-    public bool IsGuideMode() => Level < 3;
-
-    public bool HasMovingBalls()
-    {
-        foreach (BottleSc b in Bottles)
-        {
-            if (b.HasBallMovingIn())
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
-
-    public void UpdateLevelLabels()
-    {
-        if (textLevel != null)
-        {
-            textLevel.Value = Level.ToString(CultureInfo.InvariantCulture);
-        }
-    }
-
-    public void PlayTubeShowSound() => AudioManager.Instance?.PlayBottleShow();
-
-    public void ShowMessage(string msg)
-    {
-        if (messageDialog != null)
-        {
-            messageDialog.ShowMessage(msg);
-        }
-        else
-        {
-            Log.Warn($"The ring scene has no message banner; dropped \"{msg}\".");
-        }
-    }
+    protected override bool HasTubesInMotion() => HasMovingBalls();
 
     public void UpdateBallTheme()
     {
@@ -419,10 +240,6 @@ public sealed partial class GameTolvexController : Component, IGameCallback, IRe
         }
 
         backgroundImage.Sprite = sprite;
-    }
-
-    public void RefreshQuestCorner()
-    {
     }
 
     // ---- taps ---------------------------------------------------------------------------------
@@ -489,52 +306,45 @@ public sealed partial class GameTolvexController : Component, IGameCallback, IRe
             return;
         }
 
-        foreach (BottleSc b in Bottles)
+        if (Bottles.Any(static b => !b.IsBottleEmpty() && !b.IsBottleComplete()))
         {
-            if (!b.IsBottleEmpty() && !b.IsBottleComplete())
-            {
-                CommonUtils.VibrateMedium();
-                return;
-            }
+            CommonUtils.VibrateMedium();
+            return;
         }
 
-        levelComplete = true;
-        HideSkipButton();
+        WinLevel();
+    }
+
+    protected override void DropSelection()
+    {
         if (currentBottle != null)
         {
             BottleSc selected = currentBottle;
             currentBottle = null;
             selected.OnUnSelected(false, true);
         }
+    }
 
-        LevelCompleted();
+    protected override void RecordLevelDone()
+    {
+        EventAnalytics.TolvexLevelDone(Level);
+        DataRingUtils.OnLevelComplete(Level);
+    }
 
-        // Earned now: a game closed while the panel shows keeps them.
-        if (Level >= 2)
-        {
-            UserData.AddCoin(UtilsBall.LEVEL_COIN_REWARD);
-            levelCoinsCredited = true;
-        }
-
-        CommonUtils.VibrateMedium();
+    protected override float OnLevelWon()
+    {
         if (Level <= 2)
         {
             guidePanel?.SetActive(false);
         }
 
-        DailyLevelDone();
-        float waitTime;
         if (Level == 1)
         {
-            waitTime = 2f;
-        }
-        else
-        {
-            headerSection?.SetActive(true);
-            waitTime = 1f;
+            return 2f;
         }
 
-        ShowLevelDoneDialog(waitTime);
+        headerSection?.SetActive(true);
+        return 1f;
     }
 
     /// <summary>A ring has landed.</summary>
@@ -542,121 +352,14 @@ public sealed partial class GameTolvexController : Component, IGameCallback, IRe
 
     // ---- level end ----------------------------------------------------------------------------
 
-    public void ShowLevelDoneDialog(float waitTime)
-    {
-        StopCoroutine(levelDoneRoutine);
-        levelDoneRoutine = StartCoroutine(LevelDone(waitTime));
-    }
-
     /// <summary>The complete poles, in child order.</summary>
-    public List<BottleSc> GetCompleteBottleList()
-    {
-        var list = new List<BottleSc>();
-        foreach (BottleSc b in Bottles)
-        {
-            if (b.IsBottleComplete())
-            {
-                list.Add(b);
-            }
-        }
-
-        return list;
-    }
+    public List<BottleSc> GetCompleteBottleList() => Bottles.Where(static b => b.IsBottleComplete()).ToList();
 
     public static int SortBottle(BottleSc a, BottleSc b) => a.bottleIndex - b.bottleIndex;
 
-    public void ShowFireworks()
+    protected override void RegroupCompleteTubes(List<BottleSc> complete)
     {
-        StopCoroutine(fireworkRoutine);
-        fireworkRoutine = StartCoroutine(Fireworks());
-    }
-
-    /// <summary>The level-done panel's next button: pay the level's coins, then the next level follows.</summary>
-    public void OnClickNextLevel()
-    {
-        if (!levelComplete || levelRewardPending)
-        {
-            return;
-        }
-
-        levelDoneLayer?.SetActive(false);
-        AudioManager.Instance?.PlayClick();
-        levelRewardPending = true;
-
-        // Let the player see the coins land in the counter.
-        FadeHeaderIn();
-        if (!levelCoinsCredited)
-        {
-            GiveCoinBonus(Vector2.Zero, UtilsBall.LEVEL_COIN_REWARD, false);
-        }
-        else if (dialogLayer != null)
-        {
-            DialogCoinBonus.Create(dialogLayer, this, UtilsBall.LEVEL_COIN_REWARD, false, alreadyCredited: true);
-        }
-        else
-        {
-            RefreshCoinAmount();
-            OnCoinBonusComplete(false);
-        }
-    }
-
-    // ---- scene buttons ------------------------------------------------------------------------
-
-    public void OnClickRestart()
-    {
-        if (!CanOperate() || HasMovingBalls())
-        {
-            return;
-        }
-
-        LevelFailed();
-        AudioManager.Instance?.PlayClick();
-        playingAds = true;
-        ShowInterstitial();
-        RestartLevel(Level);
-    }
-
-    /// <summary>Back to the menu; every press credits the level's 10 coins, which a won level has already had.</summary>
-    public void OnClickHome()
-    {
-        if (!levelCoinsCredited)
-        {
-            UserData.AddCoin(10);
-        }
-
-        AudioManager.Instance?.PlayClick();
-        SceneController.GotoIndexScene();
-    }
-
-    public void OnClickShare() => CommonUtils.ShareGame();
-
-    // ---- timed steps --------------------------------------------------------------------------
-
-    private IEnumerator InitComplete(float delay)
-    {
-        yield return new WaitForSeconds(delay);
-        yield return WaitForEndOfFrame.Instance;
-        initingLevel = false;
-        canOperate = true;
-        initRoutine = null;
-        ShowGuideForLevel(Level);
-    }
-
-    private IEnumerator LevelDone(float waitTime)
-    {
-        List<BottleSc> complete = GetCompleteBottleList();
-        complete.Sort(SortBottle);
         int capacity = levelInfo.capacity;
-        var layout = new BottleLayout(complete.Count, capacity);
-        foreach (BottleSc b in Bottles)
-        {
-            if (b.IsBottleEmpty())
-            {
-                b.GameObject.Destroy();
-            }
-        }
-
-        yield return WaitForEndOfFrame.Instance;
         if (bottleLayer != null)
         {
             (float scale, Vector2 at) = FitPoleGrid(complete.Count, capacity);
@@ -669,50 +372,29 @@ public sealed partial class GameTolvexController : Component, IGameCallback, IRe
         {
             complete[i].MoveTo3(UtilsBall.GetBottlePos(capacity, i, n) + LEVEL_DONE_OFFSET, 0.5f);
         }
-
-        yield return new WaitForSeconds(waitTime + 0.5f);
-        levelDoneRoutine = null;
-        if (Level == 1)
-        {
-            RestartLevel(DataRingUtils.currentLevel);
-            yield break;
-        }
-
-        SetHeaderAlpha(0f);
-        HideSkipButton();
-        CommonUtils.VibrateLong();
-        AudioManager.Instance?.PlayLevelComplete();
-        ShowLevelDonePanel();
     }
 
-    private void ShowLevelDonePanel()
+    public void ShowFireworks()
     {
-        if (levelDoneLayer == null)
+        StopCoroutine(fireworkRoutine);
+        fireworkRoutine = StartCoroutine(Fireworks());
+    }
+
+    protected override void PlayLevelDoneEffects() => ShowFireworks();
+
+    // Let the player see the coins land in the counter.
+    protected override void ShowHeaderForReward()
+    {
+        CanvasGroup? group = headerSection?.GetComponent<CanvasGroup>();
+        if (group == null)
         {
             return;
         }
 
-        levelDoneLayer.SetActive(true);
-        GameObject? header = levelDoneLayer.Find("Header");
-        if (header != null)
-        {
-            header.LocalPosition = new Vector2(0f, 1200f);
-            header.TweenLocalMove(new Vector2(0f, 700f), 0.5f).SetEase(Ease.OutBack).SetId(header.InstanceId);
-        }
-
-        Text? amount = levelDoneLayer.Find("GemSection/AmountText")?.GetComponent<Text>();
-        if (amount != null)
-        {
-            amount.Value = "+" + UtilsBall.LEVEL_COIN_REWARD.ToString(CultureInfo.InvariantCulture);
-        }
-
-        ShowFireworks();
-        CanvasGroup? buttons = levelDoneLayer.Find("BtnSection")?.GetComponent<CanvasGroup>();
-        if (buttons != null)
-        {
-            buttons.Alpha = 0f;
-            buttons.TweenAlpha(1f, 0.5f).SetDelay(1f).SetId(buttons.GameObject.InstanceId);
-        }
+        headerSection!.SetActive(true);
+        Tween.Kill(group.GameObject.InstanceId);
+        group.BlocksRaycasts = true;
+        group.TweenAlpha(1f, 0.25f).SetId(group.GameObject.InstanceId);
     }
 
     private IEnumerator Fireworks()
@@ -733,78 +415,5 @@ public sealed partial class GameTolvexController : Component, IGameCallback, IRe
             fx.SetActive(false);
             fx.SetActive(true);
         }
-    }
-
-    private void PlayLevelBanner()
-    {
-        if (levelStartText == null)
-        {
-            InitTubes();
-            return;
-        }
-
-        GameObject banner = levelStartText.GameObject;
-        CanvasGroup? group = banner.GetComponent<CanvasGroup>();
-        Tween.Kill(banner.InstanceId);
-        if (Level < 3)
-        {
-            levelStartText.Value = string.Empty;
-            if (group != null)
-            {
-                group.Alpha = 0f;
-            }
-
-            InitTubes();
-            return;
-        }
-
-        string number = Level.ToString(CultureInfo.InvariantCulture);
-        levelStartText.Value = levelInfo.challengeMode ? BONUS_LEVEL_PREFIX + number : LEVEL_PREFIX + number;
-        bonusIcon?.SetActive(levelInfo.challengeMode);
-        banner.LocalPosition = new Vector2(0f, -30f);
-        TweenSequence seq = Tween.Sequence().SetId(banner.InstanceId).SetTarget(banner);
-        seq.Append(banner.TweenLocalMove(Vector2.Zero, 0.2f));
-        if (group != null)
-        {
-            group.Alpha = 0f;
-            seq.Join(group.TweenAlpha(1f, 0.2f));
-        }
-
-        seq.AppendInterval(0.5f);
-        seq.Append(banner.TweenLocalMove(new Vector2(0f, 50f), 0.4f));
-        if (group != null)
-        {
-            seq.Join(group.TweenAlpha(0f, 0.4f));
-        }
-
-        seq.AppendCallback(InitTubes);
-    }
-
-    // The header's buttons must not take taps while it is invisible.
-    private void SetHeaderAlpha(float alpha)
-    {
-        CanvasGroup? group = headerSection?.GetComponent<CanvasGroup>();
-        if (group == null)
-        {
-            return;
-        }
-
-        Tween.Kill(group.GameObject.InstanceId);
-        group.Alpha = alpha;
-        group.BlocksRaycasts = alpha > 0f;
-    }
-
-    private void FadeHeaderIn()
-    {
-        CanvasGroup? group = headerSection?.GetComponent<CanvasGroup>();
-        if (group == null)
-        {
-            return;
-        }
-
-        headerSection!.SetActive(true);
-        Tween.Kill(group.GameObject.InstanceId);
-        group.BlocksRaycasts = true;
-        group.TweenAlpha(1f, 0.25f).SetId(group.GameObject.InstanceId);
     }
 }

@@ -7,7 +7,7 @@ namespace Tolvex.Game.Games.Rings;
 /// first, -1 empty). A value: copies share <see cref="colorInfo"/>, so the controller appends its extra
 /// poles to the copy it plays.
 /// </summary>
-public struct SortLevelInfo
+public struct SortLevelInfo : ISortLevel
 {
     public const int EMPTY_SLOT = -1;
 
@@ -30,9 +30,7 @@ public struct SortLevelInfo
     /// <summary>Parses a level string for a level number.</summary>
     /// <exception cref="FormatException">The string is not a playable level (the message says why).</exception>
     public SortLevelInfo(int level, string levelStr)
-        : this(level, SortLevelParser.TryParse(levelStr, out ParsedLevel? parsed, out string error)
-            ? parsed
-            : throw new FormatException($"Level {level}: {error}."))
+        : this(level, SortLevelParser.Require(level, levelStr))
     {
     }
 
@@ -49,13 +47,18 @@ public struct SortLevelInfo
     }
 
     /// <summary>Pads the slot list with empty slots up to capacity x poles (for poles added at the end).</summary>
-    public readonly void FillEmpty()
+    public readonly void FillEmpty() => SortLevelParser.PadEmpty(colorInfo, capacity * bottleCount);
+
+    /// <summary>Appends empty poles at the end.</summary>
+    public void AddEmptyTubes(int count)
     {
-        while (colorInfo.Count < capacity * bottleCount)
-        {
-            colorInfo.Add(EMPTY_SLOT);
-        }
+        bottleCount += count;
+        FillEmpty();
     }
+
+    readonly int ISortLevel.Level => level;
+
+    readonly bool ISortLevel.ChallengeMode => challengeMode;
 
     /// <summary>Marks the record shuffled; the colours stay as they are.</summary>
     public void ShuffleColor() => shuffled = true;

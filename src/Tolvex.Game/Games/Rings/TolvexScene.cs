@@ -1,3 +1,5 @@
+using Tolvex.Game.Games.Sorting;
+
 namespace Tolvex.Game.Games.Rings;
 
 /// <summary>
@@ -16,6 +18,9 @@ public static class TolvexScene
     private static readonly Color SkipColor = Color.FromRgb(0xFF8A3D);
     private static readonly Color TopButtonColor = Color.FromRgb(0x6A5AE0);
 
+    private const float ICON_SIZE = 62f;
+    private const float GOODS_WIDTH = 200f;
+
     public static void Build()
     {
         RingArt.EnsureRegistered();
@@ -26,14 +31,7 @@ public static class TolvexScene
         GameObject bottleLayer = Ui.Node(root, "BottleLayer", Vector2.Zero, BOTTLE_LAYER_POS);
 
         // The level banner, "Level 12", floating in before the poles arrive.
-        GameObject levelStart = Ui.Node(root, "LevelStart", new Vector2(900f, 340f), new Vector2(0f, 300f));
-        Text bannerText = Ui.Label(levelStart, "LevelStartText", string.Empty, 130f, Color.White, new Vector2(900f, 340f));
-        bannerText.OutlineColor = new Color(0.1f, 0.06f, 0.3f, 0.55f);
-        bannerText.OutlineWidth = 6f;
-        bannerText.LineSpacing = 0.9f;
-        bannerText.GameObject.AddComponent<CanvasGroup>().Alpha = 0f;
-        Image bonusIcon = Ui.Image(levelStart, "BonusIcon", RingArt.ICON_BONUS, Color.White, new Vector2(150f, 150f), new Vector2(0f, 240f));
-        bonusIcon.RaycastTarget = false;
+        (Text bannerText, Image bonusIcon) = SortScenePieces.LevelBanner(root, 300f, new Color(0.1f, 0.06f, 0.3f, 0.55f), 6f);
         bonusIcon.GameObject.TweenRotate(360f, 6f, RotateMode.Full).SetEase(Ease.Linear).SetLoops(-1, LoopType.Restart).SetId(bonusIcon.GameObject.InstanceId);
         bonusIcon.GameObject.SetActive(false);
 
@@ -109,13 +107,13 @@ public static class TolvexScene
         bottomBar.GameObject.AnchoredPosition = Vector2.Zero;
 
         GameObject top = TopAnchored(section, "TopRow", -95f);
-        Button home = IconButton(top, "BtnHome", RingArt.ICON_HOME, TopButtonColor, new Vector2(-440f, 0f));
-        Button options = IconButton(top, "BtnOptions", RingArt.ICON_GEAR, TopButtonColor, new Vector2(-300f, 0f));
-        Button tasks = IconButton(top, "BtnDaily", RingArt.ICON_TASKS, TopButtonColor, new Vector2(-440f, -140f));
-        Button share = IconButton(top, "BtnShare", RingArt.ICON_SHARE, TopButtonColor, new Vector2(-300f, -140f));
+        Button home = SortScenePieces.IconButton(top, "BtnHome", RingArt.ICON_HOME, TopButtonColor, new Vector2(-440f, 0f), ICON_SIZE);
+        Button options = SortScenePieces.IconButton(top, "BtnOptions", RingArt.ICON_GEAR, TopButtonColor, new Vector2(-300f, 0f), ICON_SIZE);
+        Button tasks = SortScenePieces.IconButton(top, "BtnDaily", RingArt.ICON_TASKS, TopButtonColor, new Vector2(-440f, -140f), ICON_SIZE);
+        Button share = SortScenePieces.IconButton(top, "BtnShare", RingArt.ICON_SHARE, TopButtonColor, new Vector2(-300f, -140f), ICON_SIZE);
 
         Text caption = Ui.Label(top, "LevelCaption", "Level", 40f, Palette.Gold, new Vector2(300f, 50f), new Vector2(0f, 42f));
-        Localize(caption, LanKeys.LABEL_LEVEL);
+        SortScenePieces.Localise(caption, LanKeys.LABEL_LEVEL);
         Text levelText = Ui.Label(top, "TextLevel", "1", 96f, Color.White, new Vector2(300f, 110f), new Vector2(0f, -22f));
         levelText.OutlineColor = new Color(0.1f, 0.06f, 0.3f, 0.5f);
         levelText.OutlineWidth = 4f;
@@ -130,7 +128,7 @@ public static class TolvexScene
         Text skipText = Ui.Label(skip.GameObject, "Text", "Skip", 44f, Color.White, new Vector2(120f, 60f), new Vector2(8f, 6f));
         skipText.OutlineColor = new Color(0f, 0f, 0f, 0.25f);
         skipText.OutlineWidth = 3f;
-        Localize(skipText, LanKeys.BTN_SKIP);
+        SortScenePieces.Localise(skipText, LanKeys.BTN_SKIP);
         Image skipVideo = Ui.Image(skip.GameObject, "AdSec", RingArt.ICON_VIDEO, Color.White, new Vector2(64f, 48f), new Vector2(102f, 40f));
         skipVideo.RaycastTarget = false;
         skip.GameObject.SetActive(false);
@@ -138,9 +136,9 @@ public static class TolvexScene
         GameObject bottom = Ui.Node(section, "GoodsRow", new Vector2(1080f, 200f));
         bottom.Anchor = new Vector2(0.5f, 0f);
         bottom.AnchoredPosition = new Vector2(0f, 290f);
-        Button restart = GoodsButton(bottom, "BtnRestart", RingArt.ICON_RESTART, RestartColor, new Vector2(-320f, 0f), LanKeys.BTN_RESTART, "Restart");
-        Button undo = GoodsButton(bottom, "BtnUndo", RingArt.ICON_UNDO, UndoColor, new Vector2(0f, 0f), LanKeys.BTN_UNDO, "Undo");
-        PriceTag(undo.GameObject, UtilsBall.UNDO_PRICE);
+        Button restart = SortScenePieces.GoodsButton(bottom, "BtnRestart", RingArt.ICON_RESTART, RestartColor, new Vector2(-320f, 0f), GOODS_WIDTH, "Restart", LanKeys.BTN_RESTART);
+        Button undo = SortScenePieces.GoodsButton(bottom, "BtnUndo", RingArt.ICON_UNDO, UndoColor, new Vector2(0f, 0f), GOODS_WIDTH, "Undo", LanKeys.BTN_UNDO);
+        SortScenePieces.PriceTag(undo.GameObject, UtilsBall.UNDO_PRICE);
         GameObject addEffect = new("AddEffect", undo.GameObject);
         addEffect.SetActive(false);
         ParticleBurst undoBurst = addEffect.AddComponent<ParticleBurst>();
@@ -149,7 +147,7 @@ public static class TolvexScene
         undoBurst.StartSize = 34f;
         addEffect.AddComponent<FireworkBurst>().burst = undoBurst;
 
-        Button addTube = GoodsButton(bottom, "BtnAddTube", RingArt.ICON_POLE, PoleColor, new Vector2(320f, 0f), LanKeys.BTN_ADD_POLE, "Extra pole");
+        Button addTube = SortScenePieces.GoodsButton(bottom, "BtnAddTube", RingArt.ICON_POLE, PoleColor, new Vector2(320f, 0f), GOODS_WIDTH, "Extra pole", LanKeys.BTN_ADD_POLE);
         Image badge = Ui.Image(addTube.GameObject, "AmountText", RingArt.BADGE, Palette.Pink, new Vector2(92f, 62f), new Vector2(78f, 72f));
         badge.RaycastTarget = false;
         Text amount = badge.GameObject.AddComponent<Text>();
@@ -194,14 +192,7 @@ public static class TolvexScene
         }
 
         GameObject header = Ui.Node(layer, "Header", new Vector2(820f, 260f), new Vector2(0f, 700f));
-        Image ribbon = Ui.Image(header, "Ribbon", RingArt.RIBBON, Palette.Orange, new Vector2(820f, 230f));
-        ribbon.RaycastTarget = false;
-        Text title = Ui.Label(ribbon.GameObject, "Title", "Level complete!", 76f, Color.White, new Vector2(620f, 120f), new Vector2(0f, 30f));
-        title.OutlineColor = new Color(0.55f, 0.2f, 0f, 0.5f);
-        title.OutlineWidth = 5f;
-        title.BestFit = true;
-        title.MinFontSize = 40f;
-        Localize(title, LanKeys.LABEL_LEVEL_COMPLETE);
+        SortScenePieces.LevelDoneRibbon(header, Palette.Orange, new Color(0.55f, 0.2f, 0f, 0.5f));
         for (int i = -1; i <= 1; i++)
         {
             float size = i == 0 ? 120f : 90f;
@@ -210,26 +201,7 @@ public static class TolvexScene
             star.GameObject.LocalRotation = i * -14f;
         }
 
-        GameObject gems = Ui.Node(layer, "GemSection", new Vector2(600f, 200f), new Vector2(0f, -470f));
-        Image rays = Ui.Image(gems, "Rays", RingArt.RAYS, Palette.Gold.WithAlpha(0.8f), new Vector2(420f, 420f));
-        rays.RaycastTarget = false;
-        rays.GameObject.TweenRotate(360f, 12f, RotateMode.Full).SetEase(Ease.Linear).SetLoops(-1, LoopType.Restart).SetId(rays.GameObject.InstanceId);
-        Image coin = Ui.Image(gems, "Coin", ArtNames.COIN, Color.White, new Vector2(150f, 150f), new Vector2(-95f, 0f));
-        coin.RaycastTarget = false;
-        Text amount = Ui.Label(gems, "AmountText", "+10", 120f, Color.White, new Vector2(260f, 150f), new Vector2(90f, 0f));
-        amount.OutlineColor = new Color(0.55f, 0.3f, 0f, 0.7f);
-        amount.OutlineWidth = 6f;
-
-        GameObject buttons = Ui.Node(layer, "BtnSection", new Vector2(600f, 200f), new Vector2(0f, -690f));
-        buttons.AddComponent<CanvasGroup>();
-        next = Ui.Button(buttons, "BtnNext", "Next", Palette.Green, new Vector2(520f, 170f), Vector2.Zero, static () => { }, 72f);
-        GameObject? caption = next.GameObject.Find("Text");
-        if (caption?.GetComponent<Text>() is { } nextText)
-        {
-            Localize(nextText, LanKeys.BTN_NEXT);
-        }
-
-        DialogKit.AddShineStripes(next.GameObject);
+        next = SortScenePieces.LevelDoneReward(layer, UtilsBall.LEVEL_COIN_REWARD);
         layer.SetActive(false);
         return layer;
     }
@@ -240,45 +212,6 @@ public static class TolvexScene
         go.Anchor = new Vector2(0.5f, 1f);
         go.AnchoredPosition = new Vector2(0f, y);
         return go;
-    }
-
-    private static Button IconButton(GameObject parent, string name, string icon, Color color, Vector2 position)
-    {
-        Button button = Ui.Button(parent, name, string.Empty, color, new Vector2(118f, 112f), position, static () => { });
-        Image image = Ui.Image(button.GameObject, "Icon", icon, Color.White, new Vector2(62f, 62f), new Vector2(0f, 6f));
-        image.RaycastTarget = false;
-        return button;
-    }
-
-    private static Button GoodsButton(GameObject parent, string name, string icon, Color color, Vector2 position, string key, string caption)
-    {
-        Button button = Ui.Button(parent, name, string.Empty, color, new Vector2(200f, 180f), position, static () => { });
-        button.GameObject.AddComponent<CanvasGroup>();
-        button.DisabledTint = new Color(0.7f, 0.7f, 0.75f, 1f);
-        Image image = Ui.Image(button.GameObject, "Icon", icon, Color.White, new Vector2(92f, 92f), new Vector2(0f, 22f));
-        image.RaycastTarget = false;
-        Text label = Ui.Label(button.GameObject, "Label", caption, 34f, Color.White, new Vector2(190f, 46f), new Vector2(0f, -52f));
-        label.OutlineColor = new Color(0f, 0f, 0f, 0.3f);
-        label.OutlineWidth = 3f;
-        label.BestFit = true;
-        label.MinFontSize = 22f;
-        Localize(label, key);
-        return button;
-    }
-
-    private static void PriceTag(GameObject button, int price)
-    {
-        Image tag = Ui.Image(button, "Price", RingArt.BADGE, Palette.Ink.WithAlpha(0.85f), new Vector2(112f, 58f), new Vector2(72f, 74f));
-        tag.RaycastTarget = false;
-        Image coin = Ui.Image(tag.GameObject, "Coin", ArtNames.COIN, Color.White, new Vector2(42f, 42f), new Vector2(-26f, 1f));
-        coin.RaycastTarget = false;
-        Ui.Label(tag.GameObject, "Text", price.ToString(System.Globalization.CultureInfo.InvariantCulture), 36f, Palette.Gold, new Vector2(60f, 50f), new Vector2(20f, 0f));
-    }
-
-    private static void Localize(Text text, string key)
-    {
-        LanguageChangeListner listener = text.GameObject.AddComponent<LanguageChangeListner>();
-        listener.key = key;
     }
 
     private sealed record HeaderParts(

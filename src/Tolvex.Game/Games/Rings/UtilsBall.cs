@@ -1,3 +1,5 @@
+using Tolvex.Game.Games.Sorting;
+
 namespace Tolvex.Game.Games.Rings;
 
 /// <summary>Constants of the Tolvex game, the pole positions and the level handed over by the scene switch.</summary>
@@ -54,24 +56,7 @@ public static class UtilsBall
     }
 
     /// <summary>A "," list of decimal ints; pieces that are not numbers are left out.</summary>
-    public static List<int> ParseLevel(string str)
-    {
-        var list = new List<int>();
-        if (string.IsNullOrEmpty(str))
-        {
-            return list;
-        }
-
-        foreach (string piece in str.Split(','))
-        {
-            if (int.TryParse(piece, NumberStyles.Integer, CultureInfo.InvariantCulture, out int value))
-            {
-                list.Add(value);
-            }
-        }
-
-        return list;
-    }
+    public static List<int> ParseLevel(string str) => SortLevelParser.ParseInts(str);
 
     public static float GetBottleScale(int total) => 1f;
 

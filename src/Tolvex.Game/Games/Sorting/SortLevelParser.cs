@@ -18,6 +18,40 @@ internal static class SortLevelParser
 
     internal const int MAX_COLOR = 99;
 
+    /// <summary>A level string that must be playable, as a record's constructor takes it.</summary>
+    /// <exception cref="FormatException">The string is not a playable level (the message says why).</exception>
+    internal static ParsedLevel Require(int level, string levelStr) =>
+        TryParse(levelStr, out ParsedLevel? parsed, out string error) ? parsed : throw new FormatException($"Level {level}: {error}.");
+
+    /// <summary>Pads a slot list with empty slots up to <paramref name="slots"/>.</summary>
+    internal static void PadEmpty(List<int> colors, int slots)
+    {
+        while (colors.Count < slots)
+        {
+            colors.Add(EMPTY);
+        }
+    }
+
+    /// <summary>A "," list of decimal ints; pieces that are not numbers are left out.</summary>
+    internal static List<int> ParseInts(string str)
+    {
+        var list = new List<int>();
+        if (string.IsNullOrEmpty(str))
+        {
+            return list;
+        }
+
+        foreach (string piece in str.Split(','))
+        {
+            if (TryParseInt(piece, out int value))
+            {
+                list.Add(value);
+            }
+        }
+
+        return list;
+    }
+
     internal static bool TryParse(string? text, [NotNullWhen(true)] out ParsedLevel? level, out string error) =>
         TryParse(text, MAX_BOTTLE_COUNT, out level, out error);
 

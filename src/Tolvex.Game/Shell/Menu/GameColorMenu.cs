@@ -8,7 +8,7 @@ namespace Tolvex.Game.Shell.Menu;
 /// bar (page menu, play, locate). It loads only the profile and the Tolvex store. No scene change of the
 /// shell opens it; it is registered so it can be opened by name.
 /// </summary>
-public sealed class GameColorMenu : MenuController
+public class GameColorMenu : MenuController
 {
     public const string SCENE_NAME = "GameColorMenu";
 
@@ -23,29 +23,44 @@ public sealed class GameColorMenu : MenuController
 
     private LevelListController? Map => levelSection?.GetComponent<LevelListController>();
 
+    /// <summary>Whose levels the menu and its map show.</summary>
+    protected virtual MenuLevelProgress Progress => MenuLevelProgress.TOLVEX;
+
     /// <summary>Builds the scene: a root "Canvas" carrying the canvas and this menu.</summary>
-    public static void Build()
+    public static void Build() =>
+        Build<GameColorMenu>("Tolvex", LanKeys.LABEL_GAME_TOLVEX, new Color(0.12f, 0.08f, 0.35f, 0.22f), LevelListController.Create);
+
+    /// <summary>
+    /// Builds a menu of this layout for a game: its title (localised when <paramref name="titleKey"/> is
+    /// given), the tint under its map and the map itself, which reads the menu's progress.
+    /// </summary>
+    protected static void Build<TMenu>(string titleText, string? titleKey, Color mapTint, Func<GameObject, Vector2, LevelListController> createMap)
+        where TMenu : GameColorMenu, new()
     {
         MenuArt.EnsureRegistered();
         GameObject root = Ui.Ui.Canvas();
 
         // First, so the stores are loaded before the level map reads the current level.
-        GameColorMenu menu = root.AddComponent<GameColorMenu>();
+        TMenu menu = root.AddComponent<TMenu>();
         ShellScreens.Backdrop(root);
 
         float half = LayoutUtils.RealHeight() / 2f;
         float mapCentre = (LevelListController.BOTTOM_SPACE - LevelListController.TOP_SPACE) / 2f;
         float mapHeight = LevelListController.LayerHeight();
-        Image mapBack = MenuKit.Picture(root, "MapBack", ArtNames.PANEL, new Vector2(1040f, mapHeight - 10f), new Vector2(0f, mapCentre), new Color(0.12f, 0.08f, 0.35f, 0.22f));
+        Image mapBack = MenuKit.Picture(root, "MapBack", ArtNames.PANEL, new Vector2(1040f, mapHeight - 10f), new Vector2(0f, mapCentre), mapTint);
         mapBack.GameObject.SetSiblingIndex(1);
-        menu.levelSection = LevelListController.Create(root, new Vector2(0f, mapCentre)).GameObject;
+        menu.levelSection = createMap(root, new Vector2(0f, mapCentre)).GameObject;
 
         // Top bar: the balance, the title and the options; below them the side buttons.
         float row1 = half - 80f;
         float row2 = half - 222f;
         menu.coinItem = CoinItem.Create(root, new Vector2(-335f, row1)).GameObject;
-        Text title = MenuKit.Caption(root, "Title", "Tolvex", 84f, new Vector2(340f, 100f), new Vector2(40f, row1));
-        MenuKit.Localise(title, LanKeys.LABEL_GAME_TOLVEX);
+        Text title = MenuKit.Caption(root, "Title", titleText, 84f, new Vector2(340f, 100f), new Vector2(40f, row1));
+        if (titleKey != null)
+        {
+            MenuKit.Localise(title, titleKey);
+        }
+
         MenuKit.RoundButton(root, "BtnOptions", MenuArt.BTN_OPTIONS, new Vector2(435f, row1), menu.OnClickOptions, 116f);
 
         Button daily = MenuKit.RoundButton(root, "BtnDaily", MenuArt.BTN_DAILY, new Vector2(-400f, row2), menu.OnClickDaily, 120f);
@@ -78,6 +93,13 @@ public sealed class GameColorMenu : MenuController
 
         menu.dialogLayer = Ui.Ui.Fill(root, "Dialogs");
         menu.messageDialog = MessageDialog.Create(root, new Vector2(0f, -half + 420f));
+    }
+
+    /// <summary>The Tolvex scene at the menu's current level.</summary>
+    public new void OnPlayPellix()
+    {
+        AudioManager.Instance?.PlayClick();
+        SceneController.GotoGameTolvex(Progress.CurrentLevel);
     }
 
     /// <summary>The page menu of the level map.</summary>
@@ -120,14 +142,17 @@ public sealed class GameColorMenu : MenuController
     protected override void LoadSavedData()
     {
         UserData.InitUserData();
-        DataRingUtils.InitUserData();
+        LoadGameStore();
     }
+
+    /// <summary>The store of the game whose levels the menu shows.</summary>
+    protected virtual void LoadGameStore() => DataRingUtils.InitUserData();
 
     protected override void AfterFirstVisit()
     {
         if (playLevelText != null)
         {
-            playLevelText.Value = "Level " + DataRingUtils.currentLevel.ToString(CultureInfo.InvariantCulture);
+            playLevelText.Value = "Level " + Progress.CurrentLevel.ToString(CultureInfo.InvariantCulture);
         }
     }
 

@@ -1,12 +1,10 @@
-using Tolvex.Game.Games.Rings;
-
 namespace Tolvex.Game.Shell.Menu;
 
 /// <summary>
 /// One level cell of the map: the level number on a done, current or locked face, a mark, an arrow to
 /// the next level and, on the current level, a pulsing glow. A tap on a reached level starts it.
 /// </summary>
-public sealed class LevelItemMainSc : Component
+public class LevelItemMainSc : Component
 {
     /// <summary>The cell object's size: one column of the map and one row pitch.</summary>
     public static readonly Vector2 SIZE = new(200f, LevelMapMath.ITEM_HEIGHT);
@@ -36,13 +34,20 @@ public sealed class LevelItemMainSc : Component
     /// <summary>The level shown.</summary>
     public int level;
 
+    /// <summary>Whose levels the cell shows; the Tolvex store's unless a copy of the menu passes in its own.</summary>
+    public MenuLevelProgress progress = MenuLevelProgress.TOLVEX;
+
     /// <summary>The look of the last <see cref="SetLevel"/>.</summary>
     public LevelCellState State { get; private set; }
 
     private CanvasGroup? GlowGroup => glowImage?.GetComponent<CanvasGroup>();
 
     /// <summary>Builds a cell under <paramref name="parent"/>, unnumbered; the map numbers it.</summary>
-    public static LevelItemMainSc Create(GameObject parent)
+    public static LevelItemMainSc Create(GameObject parent) => Create<LevelItemMainSc>(parent);
+
+    /// <summary>As <see cref="Create(GameObject)"/>, with a cell type of a copy of the menu.</summary>
+    protected static T Create<T>(GameObject parent)
+        where T : LevelItemMainSc, new()
     {
         MenuArt.EnsureRegistered();
         GameObject root = Ui.Ui.Node(parent, "Item", SIZE);
@@ -66,7 +71,7 @@ public sealed class LevelItemMainSc : Component
         Image status = MenuKit.Picture(container, "Status", MenuArt.STATUS_LOCKED, new Vector2(52f, 60f), new Vector2(0f, -62f));
         Image pointer = MenuKit.Picture(container, "Arrow", MenuArt.ARROW, new Vector2(44f, 44f), Vector2.Zero);
 
-        LevelItemMainSc cell = root.AddComponent<LevelItemMainSc>();
+        T cell = root.AddComponent<T>();
         cell.itemContainer = container;
         cell.levelTxt = number;
         cell.bgImage = face;
@@ -99,7 +104,7 @@ public sealed class LevelItemMainSc : Component
         CanvasGroup? glowGroup = GlowGroup;
         MenuKit.GlowRest(glowImage, glowGroup);
 
-        State = LevelMapMath.CellStateOf(level, DataRingUtils.currentLevel);
+        State = LevelMapMath.CellStateOf(level, progress.CurrentLevel);
         Color tint = State == LevelCellState.Locked ? Color.White.WithAlpha(0.3f) : Color.White;
         if (levelTxt != null)
         {
@@ -131,7 +136,7 @@ public sealed class LevelItemMainSc : Component
     /// <summary>A reached level starts again through the loading scene; a locked one does nothing, not even a sound.</summary>
     public void OnClickLevel()
     {
-        if (DataRingUtils.currentLevel < level)
+        if (progress.CurrentLevel < level)
         {
             return;
         }
@@ -144,7 +149,7 @@ public sealed class LevelItemMainSc : Component
 
     public void ShowObj() => itemContainer?.SetActive(true);
 
-    public bool IsCurrentLevel() => level == DataRingUtils.currentLevel;
+    public bool IsCurrentLevel() => level == progress.CurrentLevel;
 
     public int GetLevel() => level;
 }

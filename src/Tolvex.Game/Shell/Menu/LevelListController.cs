@@ -1,5 +1,3 @@
-using Tolvex.Game.Games.Rings;
-
 namespace Tolvex.Game.Shell.Menu;
 
 /// <summary>
@@ -7,7 +5,7 @@ namespace Tolvex.Game.Shell.Menu;
 /// lists the pages by their ranges. The two are sibling scroll views; the one shown is opaque and in
 /// front. The 200 cells are made once, for the current level's page, and renumbered for other pages.
 /// </summary>
-public sealed class LevelListController : Component
+public class LevelListController : Component
 {
     public const int LEVEL_PER_PAGE = LevelMapMath.LEVEL_PER_PAGE;
     public const float ITEM_HEIGHT = LevelMapMath.ITEM_HEIGHT;
@@ -47,8 +45,11 @@ public sealed class LevelListController : Component
     /// <summary>The 200 cells in the order they were made.</summary>
     public List<LevelItemMainSc> levelItems = new();
 
+    /// <summary>Whose levels the map shows; the Tolvex store's unless a copy of the menu passes in its own.</summary>
+    public MenuLevelProgress progress = MenuLevelProgress.TOLVEX;
+
     /// <summary>Levels the game has, which the page menu lists in whole pages.</summary>
-    public int totalLevels = SortLevelConfig.TOTAL_LEVEL;
+    public int totalLevels = MenuLevelProgress.TOLVEX.TotalLevels;
 
     private Coroutine? navigation;
 
@@ -63,7 +64,11 @@ public sealed class LevelListController : Component
     /// <paramref name="position"/>, and opens it on the current level's page. The Tolvex store must be
     /// loaded by now: the map reads the current level as it is made.
     /// </summary>
-    public static LevelListController Create(GameObject parent, Vector2 position)
+    public static LevelListController Create(GameObject parent, Vector2 position) => Create<LevelListController>(parent, position);
+
+    /// <summary>As <see cref="Create(GameObject, Vector2)"/>, with a map type of a copy of the menu.</summary>
+    protected static T Create<T>(GameObject parent, Vector2 position)
+        where T : LevelListController, new()
     {
         MenuArt.EnsureRegistered();
         float height = LayerHeight();
@@ -71,7 +76,7 @@ public sealed class LevelListController : Component
 
         // Wired while inactive, so that the map's creation finds its views in place.
         root.SetActive(false);
-        LevelListController map = root.AddComponent<LevelListController>();
+        T map = root.AddComponent<T>();
         float viewHeight = height - VIEW_MARGIN;
         (map.scrollRectLevels, map.levelListLayer) = View(root, "LevelScroll", "Levels", viewHeight);
         (map.scrollRectMenu, map.menuItemLayer) = View(root, "MenuScroll", "Pages", viewHeight);
@@ -156,7 +161,7 @@ public sealed class LevelListController : Component
             return;
         }
 
-        float target = LevelMapMath.MenuScrollTarget(DataRingUtils.currentLevel, menuItemLayer.SizeDelta.Y, menuDisplayHeight);
+        float target = LevelMapMath.MenuScrollTarget(progress.CurrentLevel, menuItemLayer.SizeDelta.Y, menuDisplayHeight);
         Glide(scrollRectMenu, target);
     }
 
@@ -179,7 +184,7 @@ public sealed class LevelListController : Component
             }
         }
 
-        if (currentPage == LevelMapMath.PageOf(DataRingUtils.currentLevel))
+        if (currentPage == LevelMapMath.PageOf(progress.CurrentLevel))
         {
             NaviToCurrentLevel();
         }
@@ -193,7 +198,7 @@ public sealed class LevelListController : Component
     }
 
     /// <summary>The locate button: back to the current level's page and row.</summary>
-    public void Locate2CurrentLevel() => ShowLevelList(LevelMapMath.PageOf(DataRingUtils.currentLevel));
+    public void Locate2CurrentLevel() => ShowLevelList(LevelMapMath.PageOf(progress.CurrentLevel));
 
     /// <summary>Bound to the level view's scroll event.</summary>
     public void OnScrolled() => UpdateLevelItemVisibility();
@@ -227,7 +232,7 @@ public sealed class LevelListController : Component
         layerHeight = LayerHeight();
         levelDisplayHeight = layerHeight - VIEW_MARGIN;
         menuDisplayHeight = layerHeight - VIEW_MARGIN;
-        currentPage = LevelMapMath.PageOf(DataRingUtils.currentLevel);
+        currentPage = LevelMapMath.PageOf(progress.CurrentLevel);
         InitLevels();
         Show(menu: false);
     }
@@ -268,7 +273,7 @@ public sealed class LevelListController : Component
         yield return WaitForEndOfFrame.Instance;
         if (scrollRectLevels != null && levelListLayer != null)
         {
-            float target = LevelMapMath.LevelScrollTarget(DataRingUtils.currentLevel, levelListLayer.SizeDelta.Y, levelDisplayHeight);
+            float target = LevelMapMath.LevelScrollTarget(progress.CurrentLevel, levelListLayer.SizeDelta.Y, levelDisplayHeight);
             Glide(scrollRectLevels, target);
         }
     }

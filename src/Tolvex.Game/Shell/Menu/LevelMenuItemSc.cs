@@ -1,12 +1,10 @@
-using Tolvex.Game.Games.Rings;
-
 namespace Tolvex.Game.Shell.Menu;
 
 /// <summary>
 /// One entry of the page menu: a page's level range with a done, playing or locked look. A tap on a
 /// reached page opens it in the level view.
 /// </summary>
-public sealed class LevelMenuItemSc : Component
+public class LevelMenuItemSc : Component
 {
     /// <summary>Shown in place of the range of a page not reached yet.</summary>
     public const string LOCKED_RANGE = "???-???";
@@ -34,13 +32,20 @@ public sealed class LevelMenuItemSc : Component
 
     public int pageId;
     public int levelStart;
+
+    /// <summary>Whose levels the entry shows; the Tolvex store's unless a copy of the menu passes in its own.</summary>
+    public MenuLevelProgress progress = MenuLevelProgress.TOLVEX;
     public int levelEnd;
 
     /// <summary>The look of the last <see cref="RefreshStatus"/>.</summary>
     public PageState State { get; private set; }
 
     /// <summary>Builds an entry under <paramref name="parent"/>; <see cref="SetPageID"/> fills it.</summary>
-    public static LevelMenuItemSc Create(GameObject parent)
+    public static LevelMenuItemSc Create(GameObject parent) => Create<LevelMenuItemSc>(parent);
+
+    /// <summary>As <see cref="Create(GameObject)"/>, with an entry type of a copy of the menu.</summary>
+    protected static T Create<T>(GameObject parent)
+        where T : LevelMenuItemSc, new()
     {
         MenuArt.EnsureRegistered();
         GameObject root = Ui.Ui.Node(parent, "Page", SIZE);
@@ -62,7 +67,7 @@ public sealed class LevelMenuItemSc : Component
         Text label = MenuKit.Localise(MenuKit.Caption(face.GameObject, "Label", "Levels", 40f, new Vector2(560f, 54f), new Vector2(60f, 42f)), LanKeys.LABEL_LEVELS);
         Text range = MenuKit.Caption(face.GameObject, "Range", string.Empty, 80f, new Vector2(560f, 100f), new Vector2(60f, -22f));
 
-        LevelMenuItemSc entry = root.AddComponent<LevelMenuItemSc>();
+        T entry = root.AddComponent<T>();
         entry.levelLabel = label;
         entry.levelRangeTxt = range;
         entry.bgImage = face;
@@ -98,7 +103,7 @@ public sealed class LevelMenuItemSc : Component
         CanvasGroup? glowGroup = glowImage?.GetComponent<CanvasGroup>();
         MenuKit.GlowRest(glowImage, glowGroup);
 
-        State = LevelMapMath.PageStateOf(pageId, DataRingUtils.currentLevel);
+        State = LevelMapMath.PageStateOf(pageId, progress.CurrentLevel);
         float textAlpha = State == PageState.Locked ? 0.3f : 1f;
         foreach (Text? text in new[] { levelLabel, levelRangeTxt })
         {
@@ -135,7 +140,7 @@ public sealed class LevelMenuItemSc : Component
     /// <summary>A reached page opens in the level view; a locked one does nothing.</summary>
     public void OnClickMenu()
     {
-        if (DataRingUtils.currentLevel < levelStart)
+        if (progress.CurrentLevel < levelStart)
         {
             return;
         }
