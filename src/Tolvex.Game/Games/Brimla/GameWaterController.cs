@@ -57,9 +57,6 @@ public sealed partial class GameWaterController : SortGameController<TubeSc, Pou
     // Levels 1 and 2 move on by themselves.
     protected override bool HasLevelDonePanel => Level >= 3;
 
-    // The balance stays as it was until "+10" is on the screen.
-    protected override bool CreditsCoinsAtWin => false;
-
     protected override string LevelLabel => LEVEL_PREFIX + Level.ToString(CultureInfo.InvariantCulture);
 
     // ---- life cycle ---------------------------------------------------------------------------

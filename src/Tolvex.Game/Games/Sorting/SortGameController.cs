@@ -161,9 +161,6 @@ public abstract partial class SortGameController<TTube, TMove, TLevel> : Compone
     /// <summary>The level's label in the header.</summary>
     protected virtual string LevelLabel => Level.ToString(CultureInfo.InvariantCulture);
 
-    /// <summary>The won level's coins go in at the win; otherwise they go in when the panel shows them.</summary>
-    protected virtual bool CreditsCoinsAtWin => true;
-
     /// <summary>A dialog's restart between the win and the next level replays the won level.</summary>
     protected virtual bool RestartsWonLevel => false;
 
@@ -372,10 +369,7 @@ public abstract partial class SortGameController<TTube, TMove, TLevel> : Compone
         HideSkipButton();
         RecordLevelDone();
         LevelAnalytics.GetInstance()?.LevelDone(Level);
-        if (CreditsCoinsAtWin)
-        {
-            CreditLevelCoins();
-        }
+        CreditLevelCoins();
 
         CommonUtils.VibrateMedium();
         DailyTaskUtils.AddDailyLevelComplete();
@@ -410,7 +404,6 @@ public abstract partial class SortGameController<TTube, TMove, TLevel> : Compone
         levelDoneLayer.SetActive(false);
         AudioManager.Instance?.PlayClick();
         levelRewardPending = true;
-        CreditLevelCoins();
         if (dialogLayer != null)
         {
             DialogCoinBonus.Create(dialogLayer, this, LEVEL_COIN_REWARD, false, alreadyCredited: true);
@@ -495,7 +488,6 @@ public abstract partial class SortGameController<TTube, TMove, TLevel> : Compone
         HideSkipButton();
         CommonUtils.VibrateLong();
         AudioManager.Instance?.PlayLevelComplete();
-        CreditLevelCoins();
         ShowLevelDonePanel();
     }
 

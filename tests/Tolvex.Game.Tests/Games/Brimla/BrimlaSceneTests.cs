@@ -50,7 +50,9 @@ public sealed class BrimlaSceneTests
             }
         }
 
-        Assert.Equal(GameConfig.DEFAULT_COIN_AMOUNT, UserData.coinAmount);
+        // The won level's coins are in the balance from the win on; the counter shows them when they fly in.
+        Assert.Equal(GameConfig.DEFAULT_COIN_AMOUNT + 10, UserData.coinAmount);
+        Assert.Equal("300", c.coinItem!.coinAmountText!.Value);
         Assert.True(host.StepUntil(() => c.levelDoneLayer!.ActiveSelf, 120));
         Assert.Contains("+10", host.DrawnTexts());
         Assert.Contains("levelcomplete", host.Audio.Played);
