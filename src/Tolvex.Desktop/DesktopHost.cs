@@ -48,6 +48,9 @@ internal sealed class DesktopHost : IDisposable
     private bool pointerDown;
     private bool focused = true;
     private bool firstFrameLogged;
+
+    // The next group of GameBoot.ARTWORK to register; one past the end once the warm-up has started.
+    private int artStep;
     private bool windowOpen;
     private bool multisampled;
     private SubBufferPresent? subBuffer;
@@ -226,6 +229,11 @@ internal sealed class DesktopHost : IDisposable
         Runtime.Frame(dt);
         (audio as RaylibAudioOutput)?.Update();
 
+        if (firstFrameLogged)
+        {
+            WarmUpStep();
+        }
+
         DrawList list = Runtime.DrawList;
         long engineDone = stats?.Timestamp() ?? 0;
         bool first = !firstFrameLogged && list.Count > 0;
@@ -274,6 +282,23 @@ internal sealed class DesktopHost : IDisposable
 
             // Clips not made yet are made when first played; making them all now would have slowed the start.
             _ = GameBoot.PrepareSoundsInBackground();
+        }
+    }
+
+    /// <summary>
+    /// After the first frame: the recipes of every screen are registered one group a frame, then rasterised
+    /// on background workers, so entering a game later does not stop a frame to rasterise its sprites.
+    /// </summary>
+    private void WarmUpStep()
+    {
+        if (artStep < GameBoot.ARTWORK.Count)
+        {
+            GameBoot.ARTWORK[artStep++]();
+        }
+        else if (artStep == GameBoot.ARTWORK.Count)
+        {
+            artStep++;
+            renderer?.WarmUpSprites(SpriteLibrary.All.ToArray());
         }
     }
 

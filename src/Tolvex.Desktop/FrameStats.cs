@@ -6,7 +6,8 @@ namespace Tolvex.Desktop;
 
 /// <summary>
 /// With TOLVEX_FRAME_STATS=1, one log line a second with the running frame count and where the main
-/// thread's time went, for scripts/frame-cost.sh; otherwise nothing is timed.
+/// thread's time went and the longest frame since the last line (from the end of one frame to the end of
+/// the next), for scripts/frame-cost.sh; otherwise nothing is timed.
 /// </summary>
 internal sealed class FrameStats
 {
@@ -20,6 +21,8 @@ internal sealed class FrameStats
     private double drawMs;
     private long redrawnPixels;
     private long screenPixels;
+    private double lastFrameEnd = -1.0;
+    private double longestMs;
 
     private FrameStats()
     {
@@ -40,6 +43,12 @@ internal sealed class FrameStats
         redrawnPixels += redrawn;
         screenPixels += screen;
         double now = clock.Elapsed.TotalSeconds;
+        if (lastFrameEnd >= 0.0)
+        {
+            longestMs = Math.Max(longestMs, (now - lastFrameEnd) * 1000.0);
+        }
+
+        lastFrameEnd = now;
         if (now - lastReport < 1.0)
         {
             return;
@@ -49,11 +58,12 @@ internal sealed class FrameStats
         double redrawnShare = screenPixels > 0 ? 100.0 * redrawnPixels / screenPixels : 0.0;
         Log.Info(string.Create(
             CultureInfo.InvariantCulture,
-            $"Frame stats: frame {frames} at {now:0.000} s; main thread {engineMs / n:0.00} ms engine, {drawMs / n:0.00} ms draw per frame; {redrawnShare:0.0}% of the screen redrawn"));
+            $"Frame stats: frame {frames} at {now:0.000} s; main thread {engineMs / n:0.00} ms engine, {drawMs / n:0.00} ms draw per frame; longest frame {longestMs:0} ms; {redrawnShare:0.0}% of the screen redrawn"));
         lastReport = now;
         framesAtReport = frames;
         engineMs = 0;
         drawMs = 0;
+        longestMs = 0;
         redrawnPixels = 0;
         screenPixels = 0;
     }

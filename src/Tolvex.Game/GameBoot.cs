@@ -11,6 +11,28 @@ public static class GameBoot
     /// </summary>
     public static Task PrepareSoundsInBackground() => SoundBank.PrepareInBackground();
 
+    /// <summary>
+    /// The sprite recipes of every screen, one step a group: what each scene registers when it is built. A
+    /// host runs them one a frame after the first, so that it can make the sprites before they are needed.
+    /// </summary>
+    public static IReadOnlyList<Action> ARTWORK { get; } = new Action[]
+    {
+        Shell.Menu.MenuArt.EnsureRegistered,
+        RewardArt.EnsureRegistered,
+        DialogDailyArt.EnsureRegistered,
+        DialogOptionsArt.EnsureRegistered,
+        Services.Ads.AdArt.EnsureRegistered,
+        Services.Rank.RankArt.EnsureRegistered,
+        Services.Review.ReviewArt.EnsureRegistered,
+        Games.Rings.RingArt.EnsureRegistered,
+        Games.Brimla.WaterArt.EnsureRegistered,
+        Games.Block1010.Block1010Art.EnsureRegistered,
+        Games.Hex2048.HexArt.EnsureRegistered,
+        Games.Merged.MergedArt.EnsureRegistered,
+        Games.Drop2048.DropArt.EnsureRegistered,
+        Games.Shoot2048.ShootArt.EnsureRegistered,
+    };
+
     /// <summary>Name of the scene the application opens first.</summary>
     public const string FIRST_SCENE = "LoadingScene";
 
@@ -23,8 +45,9 @@ public static class GameBoot
     /// <summary>
     /// The scene a host loads first when <paramref name="requested"/> names one to open (or null). A scene
     /// of the game still starts through the loading scene, which loads the saved data, records the login
-    /// and starts the process-wide services, and then opens it in place of the usual next scene, entered as the main menu's button enters it; any other
-    /// registered scene (a host's own diagnostic screen) opens as it is.
+    /// and starts the process-wide services, and then opens it in place of the usual next scene, entered as
+    /// the main menu's button enters it; any other registered scene (a host's own diagnostic screen) opens as
+    /// it is.
     /// </summary>
     public static string FirstSceneFor(string? requested)
     {

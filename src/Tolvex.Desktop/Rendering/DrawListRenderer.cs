@@ -53,6 +53,9 @@ internal sealed class DrawListRenderer : IDisposable
     /// <summary>Sprites rasterised ahead (while the window opened), uploaded on first use.</summary>
     public void AdoptSprites(IReadOnlyDictionary<SpriteDef, PreparedSprite> prepared) => sprites.Adopt(prepared);
 
+    /// <summary>Starts rasterising, in the background, the given sprites that no frame has used yet.</summary>
+    public void WarmUpSprites(IEnumerable<SpriteDef> all) => sprites.StartWarmUp(all);
+
     /// <summary>Pixels of the virtual screen drawn again in the last frame.</summary>
     public long RedrawnPixels { get; private set; }
 

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 using Raylib_cs;
 using Tolvex.Engine.Core;
@@ -21,7 +22,48 @@ internal sealed unsafe class SpriteTextures : IDisposable
     private readonly Dictionary<SpriteDef, Entry> cache = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<SpriteDef, PreparedSprite> prepared = new(ReferenceEqualityComparer.Instance);
 
+    // Filled by the background warm-up's workers, taken from on the main thread.
+    private readonly ConcurrentDictionary<SpriteDef, PreparedSprite> warmed = new(ReferenceEqualityComparer.Instance);
+    private Task? warmUp;
+
     public int Count => cache.Count;
+
+    /// <summary>Sprites the warm-up has rasterised that no frame has used yet.</summary>
+    public int WarmedCount => warmed.Count;
+
+    /// <summary>The warm-up's work, once started; done when every sprite it was given is rasterised.</summary>
+    public Task? WarmUp => warmUp;
+
+    /// <summary>
+    /// Rasterises, on two background workers, the given sprites that no frame has used yet, so that a scene
+    /// entered later finds them made instead of rasterising them between two frames. A sprite needed before
+    /// its turn comes is made on use as before; the warm-up's copy is then dropped.
+    /// </summary>
+    public void StartWarmUp(IEnumerable<SpriteDef> sprites)
+    {
+        if (warmUp != null)
+        {
+            return;
+        }
+
+        SpriteDef[] wanted = sprites
+            .Where(s => s.Width > 0 && s.Height > 0 && !cache.ContainsKey(s) && !prepared.ContainsKey(s))
+            .Distinct(ReferenceEqualityComparer.Instance).Cast<SpriteDef>()
+            .OrderByDescending(static s => (long)s.Width * s.Height)
+            .ToArray();
+        var options = new ParallelOptions { MaxDegreeOfParallelism = 2 };
+        warmUp = Task.Run(() => Parallel.ForEach(wanted, options, sprite =>
+        {
+            try
+            {
+                warmed.TryAdd(sprite, Rasterize(sprite));
+            }
+            catch (Exception)
+            {
+                // Made on use instead, which reports what goes wrong.
+            }
+        }));
+    }
 
     /// <summary>Rasterises recipes in parallel (any thread); sprites without a size or failing are left out, to be reported on use.</summary>
     public static Dictionary<SpriteDef, PreparedSprite> Prepare(IEnumerable<SpriteDef> sprites)
@@ -86,16 +128,17 @@ internal sealed unsafe class SpriteTextures : IDisposable
             }
             else
             {
-                if (!prepared.Remove(sprite, out PreparedSprite? p))
+                if (!prepared.Remove(sprite, out PreparedSprite? p) && !warmed.TryRemove(sprite, out p))
                 {
+                    // Made between two frames: worth a line when it is slow enough to be seen.
                     p = Rasterize(sprite);
+                    if (p.Milliseconds >= SLOW_MS)
+                    {
+                        Log.Info($"Sprite '{sprite.Name}' ({p.Width}x{p.Height}) rasterised in {p.Milliseconds} ms.");
+                    }
                 }
 
                 made = new Entry(Upload(p), p.Opaque, p.Reach);
-                if (p.Milliseconds >= SLOW_MS)
-                {
-                    Log.Info($"Sprite '{sprite.Name}' ({p.Width}x{p.Height}) rasterised in {p.Milliseconds} ms.");
-                }
             }
         }
         catch (Exception e)
@@ -167,5 +210,6 @@ internal sealed unsafe class SpriteTextures : IDisposable
 
         cache.Clear();
         prepared.Clear();
+        warmed.Clear();
     }
 }
