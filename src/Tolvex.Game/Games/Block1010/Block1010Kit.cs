@@ -36,12 +36,14 @@ internal static class Block1010Kit
         return button;
     }
 
-    /// <summary>A still picture of a shape under <paramref name="parent"/>, without the rotate mark.</summary>
+    /// <summary>
+    /// A still picture of a shape under <paramref name="parent"/>; a rotatable shape shows its turning rotate
+    /// mark, as it does in the tray, so the player knows it can be turned.
+    /// </summary>
     public static Shape1010Sc Picture(GameObject parent, int shapeId, int color, float scale, Vector2 position = default)
     {
         Shape1010Sc view = Shape1010Sc.Create(parent);
         view.InitShapeInfo(shapeId, color, 0);
-        view.HideRotate();
         view.HideHammer();
         view.GameObject.LocalPosition = position;
         view.GameObject.LocalScale = new Vector2(scale, scale);

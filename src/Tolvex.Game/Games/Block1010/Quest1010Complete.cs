@@ -39,10 +39,10 @@ public sealed class Quest1010Complete : Component
         return popup;
     }
 
-    // Canvas units: the popup starts just above the visible canvas, whatever the window's pixel size.
-    private static float HiddenY => (LayoutUtils.RealHeight() / 2f) + (PANEL_SIZE.Y / 2f) + 50f;
+    // Canvas units, whatever the window's pixel size: it starts 200 above the top edge's middle and stops 200 below it.
+    internal static float HiddenY => (LayoutUtils.RealHeight() / 2f) + 200f;
 
-    private static float ShownY => (LayoutUtils.RealHeight() / 2f) - (PANEL_SIZE.Y / 2f) - 60f;
+    internal static float ShownY => (LayoutUtils.RealHeight() / 2f) - 200f;
 
     public void OnShow(int gid)
     {

@@ -239,6 +239,24 @@ public sealed class FaultTests
         Assert.InRange(popup.LocalPosition.Y + (Quest1010Complete.PANEL_SIZE.Y / 2f), top - 120f, top);
         Assert.Contains("LOGIN FOR 2 DAYS", scene.Host.DrawnTexts());
         Assert.True(Data1010Utils.IsQuestNotified(1400));
+
+        // It stops 200 below the middle of the top edge, and the group's rotatable shape shows its turning mark.
+        Assert.Equal(top - 200f, popup.LocalPosition.Y, 3);
+        Engine.Scenes.GameObject mark = HeadlessHost.Require("ShapeBg").GetComponentsInChildren<Shape1010Sc>().Single().rotateIcon!;
+        Assert.Equal(Vector2.One, mark.LocalScale);
+    }
+
+    [Fact]
+    public void TheQuestListShowsTheTurningMarkOnRotatableShapesOnly()
+    {
+        using var scene = new BlockScene();
+        scene.Enter();
+        BlockScene.Controller.OnClickQuest();
+        scene.Host.StepSeconds(0.6f);
+
+        List<Shape1010Sc> shapes = HeadlessHost.Require(Game1010Controller.QUEST_DIALOG_NAME).GetComponentsInChildren<Shape1010Sc>();
+        Assert.Contains(shapes, s => s.CanRotate());
+        Assert.All(shapes, s => Assert.Equal(s.CanRotate() ? Vector2.One : Vector2.Zero, s.rotateIcon!.LocalScale));
     }
 
     [Fact]
