@@ -8,7 +8,7 @@ namespace Tolvex.Game.Games.Drop2048;
 /// column games share. Most keys are a prefix followed by <see cref="GAME_NAME"/>; the two statistics keys
 /// and the buff's carry no game id. Every write goes through at once.
 /// </summary>
-public static class DataDrop2048Utils
+public abstract class DataDrop2048Utils : ColumnStoreFacade<DataDrop2048Utils>, IColumnStoreKind
 {
     public const string KEY_GUIDE_COMPLETE = ColumnGameStore.KEY_GUIDE_COMPLETE;
     public const string KEY_PLAY_TIMES = ColumnGameStore.KEY_PLAY_TIMES;
@@ -40,35 +40,7 @@ public static class DataDrop2048Utils
     public static List<int> completedTasks = new();
     public static List<int> notifiedTasks = new();
 
-    /// <summary>The keys and values this game keeps alike with Shoot 2048.</summary>
-    public static readonly ColumnGameStore Store = new(string.Empty, statsKeysCarryId: false, Drop2048Config.REVIVE_TIME);
-
-    /// <summary>All-time number of blocks made per power, in the order powers first appeared.</summary>
-    public static Dictionary<int, int> allNumberStats
-    {
-        get => Store.AllNumberStats;
-        set => Store.AllNumberStats = value;
-    }
-
-    /// <summary>Best score; -1 until the store is loaded.</summary>
-    public static int bestScore
-    {
-        get => Store.BestScore;
-        set => Store.BestScore = value;
-    }
-
-    /// <summary>Key suffix, set when the store loads.</summary>
-    public static string GAME_NAME
-    {
-        get => Store.GameName;
-        set => Store.GameName = value;
-    }
-
-    public static bool dataInited
-    {
-        get => Store.DataInited;
-        set => Store.DataInited = value;
-    }
+    static ColumnGameStore IColumnStoreKind.CreateStore() => new(string.Empty, statsKeysCarryId: false, Drop2048Config.REVIVE_TIME);
 
     /// <summary>Loads the store once per process.</summary>
     public static void InitUserData()
@@ -83,20 +55,6 @@ public static class DataDrop2048Utils
         Store.LoadBestScore();
         dataInited = true;
     }
-
-    // ---- flags and counters -------------------------------------------------------------------
-
-    public static bool IsGuideComplete() => Store.IsGuideComplete();
-
-    public static void SetGuideComplete(bool complete) => Store.SetGuideComplete(complete);
-
-    public static void AddPlayTimes() => Store.AddPlayTimes();
-
-    public static int GetPlayTimes() => Store.GetPlayTimes();
-
-    public static void AddCompleteTime() => Store.AddCompleteTime();
-
-    public static int GetCompleteTime() => Store.GetCompleteTime();
 
     // ---- show-next buff -----------------------------------------------------------------------
 
@@ -119,13 +77,6 @@ public static class DataDrop2048Utils
 
     public static bool HasShowNextBuff() => GetShowNextBuffEndTime() >= Utils.CurrentTimeStampSec();
 
-    // ---- scores -------------------------------------------------------------------------------
-
-    public static int GetBestScore() => bestScore;
-
-    /// <summary>Raises the best score and writes it; a score that is not higher changes nothing.</summary>
-    public static void SetBestScore(int score) => Store.SetBestScore(score);
-
     // ---- the saved game -----------------------------------------------------------------------
 
     /// <summary>Forgets the saved game; the records, counters, tutorial flag and buff stay.</summary>
@@ -135,10 +86,6 @@ public static class DataDrop2048Utils
         SetPlaySeconds(0f);
     }
 
-    public static void SetCurrentScore(int score) => Store.SetCurrentScore(score);
-
-    public static int GetCurrentScore() => Store.GetCurrentScore();
-
     public static void SaveBoardInfo(List<int> boardInfo) => Store.SaveBoardInfo(boardInfo);
 
     public static List<int> GetBoardInfo() => StoredLists.ParseIntList(KEY_BOARD + GAME_NAME, Prefs.GetString(KEY_BOARD + GAME_NAME, string.Empty));
@@ -147,24 +94,9 @@ public static class DataDrop2048Utils
 
     public static List<int> GetNextInfo() => StoredLists.ParseIntList(KEY_NEXT_INFO + GAME_NAME, Prefs.GetString(KEY_NEXT_INFO + GAME_NAME, string.Empty));
 
-    public static void SetReviveTimeAd(int time) => Store.SetReviveTimeAd(time);
-
-    public static int GetReviveTimeAd() => Store.GetReviveTimeAd();
-
-    public static void SetReviveTimeCoin(int time) => Store.SetReviveTimeCoin(time);
-
-    public static int GetReviveTimeCoin() => Store.GetReviveTimeCoin();
-
     public static void SetPlaySeconds(float seconds) => Prefs.SetFloat(KEY_PLAYED_SECONDS + GAME_NAME, seconds);
 
     public static float GetPlaySeconds() => Prefs.GetFloat(KEY_PLAYED_SECONDS + GAME_NAME, 0f);
-
-    public static void SetGameOver(bool over) => Store.SetGameOver(over);
-
-    public static bool IsGameOver() => Store.IsGameOver();
-
-    /// <summary>Writes the game's blocks made per power; a missing map is stored as the empty text.</summary>
-    public static void SaveBlockStatsOfGame(Dictionary<int, int>? statsDic) => Store.SaveBlockStatsOfGame(statsDic);
 
     public static Dictionary<int, int> GetBlockStatsOfSavedGame() =>
         StoredLists.ParseIntPairs(KEY_BLOCK_STATS_GAME, Prefs.GetString(KEY_BLOCK_STATS_GAME, string.Empty));
@@ -222,11 +154,6 @@ public static class DataDrop2048Utils
     }
 
     // ---- all-time statistics ------------------------------------------------------------------
-
-    /// <summary>Counts <paramref name="count"/> more blocks of <paramref name="power"/>; memory only until <see cref="FlushAllBlockStats"/>.</summary>
-    public static void AddNumberStats(int power, int count) => Store.AddNumberStats(power, count);
-
-    public static void FlushAllBlockStats() => Store.FlushAllBlockStats();
 
     /// <summary>The live all-time map (callers only read it); loads the store first when needed.</summary>
     public static Dictionary<int, int> GetAllBlockStats()

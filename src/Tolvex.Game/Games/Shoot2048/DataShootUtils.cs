@@ -9,7 +9,7 @@ namespace Tolvex.Game.Games.Shoot2048;
 /// blocks made per power and the end of the show-next buff shared with Drop 2048. Every key but the buff's
 /// is a prefix followed by <see cref="GAME_NAME"/>; every write goes through at once.
 /// </summary>
-public static class DataShootUtils
+public abstract class DataShootUtils : ColumnStoreFacade<DataShootUtils>, IColumnStoreKind
 {
     public const string KEY_GUIDE_COMPLETE = ColumnGameStore.KEY_GUIDE_COMPLETE;
     public const string KEY_PLAY_TIMES = ColumnGameStore.KEY_PLAY_TIMES;
@@ -35,35 +35,7 @@ public static class DataShootUtils
     /// <summary>Highest power a stored block or statistic may have; anything above is damage.</summary>
     public const int MAX_POWER = 30;
 
-    /// <summary>The keys and values this game keeps alike with Drop 2048.</summary>
-    public static readonly ColumnGameStore Store = new(GameConfig.GAME_SHOOT_2048, statsKeysCarryId: true, Shoot2048Config.REVIVE_TIME);
-
-    /// <summary>All-time number of blocks made per power, in the order powers first appeared.</summary>
-    public static Dictionary<int, int> allNumberStats
-    {
-        get => Store.AllNumberStats;
-        set => Store.AllNumberStats = value;
-    }
-
-    /// <summary>Best score; -1 until the store is loaded.</summary>
-    public static int bestScore
-    {
-        get => Store.BestScore;
-        set => Store.BestScore = value;
-    }
-
-    /// <summary>Key suffix; fixed from the start.</summary>
-    public static string GAME_NAME
-    {
-        get => Store.GameName;
-        set => Store.GameName = value;
-    }
-
-    public static bool dataInited
-    {
-        get => Store.DataInited;
-        set => Store.DataInited = value;
-    }
+    static ColumnGameStore IColumnStoreKind.CreateStore() => new(GameConfig.GAME_SHOOT_2048, statsKeysCarryId: true, Shoot2048Config.REVIVE_TIME);
 
     /// <summary>Loads the store once per process.</summary>
     public static void InitUserData()
@@ -78,20 +50,6 @@ public static class DataShootUtils
         dataInited = true;
     }
 
-    // ---- flags and counters -------------------------------------------------------------------
-
-    public static bool IsGuideComplete() => Store.IsGuideComplete();
-
-    public static void SetGuideComplete(bool complete) => Store.SetGuideComplete(complete);
-
-    public static void AddPlayTimes() => Store.AddPlayTimes();
-
-    public static int GetPlayTimes() => Store.GetPlayTimes();
-
-    public static void AddCompleteTime() => Store.AddCompleteTime();
-
-    public static int GetCompleteTime() => Store.GetCompleteTime();
-
     // ---- show-next buff -----------------------------------------------------------------------
 
     // One buff clock for both column games: Drop 2048's store keeps it.
@@ -101,18 +59,7 @@ public static class DataShootUtils
 
     public static bool HasShowNextBuff() => DataDrop2048Utils.HasShowNextBuff();
 
-    // ---- best score ---------------------------------------------------------------------------
-
-    public static int GetBestScore() => bestScore;
-
-    /// <summary>Raises the best score and writes it; a score that is not higher changes nothing.</summary>
-    public static void SetBestScore(int score) => Store.SetBestScore(score);
-
     // ---- the saved game -----------------------------------------------------------------------
-
-    public static int GetCurrentScore() => Store.GetCurrentScore();
-
-    public static void SetCurrentScore(int score) => Store.SetCurrentScore(score);
 
     /// <summary>The saved board as (row, col, power) triples; a text with a piece that is not a number reads as no board.</summary>
     public static List<int> GetBoardInfo() => ParseStrict(KEY_BOARD + GAME_NAME);
@@ -124,33 +71,13 @@ public static class DataShootUtils
 
     public static void SaveNextInfo(IEnumerable<int> next) => Store.SaveNextInfo(next);
 
-    public static int GetReviveTimeAd() => Store.GetReviveTimeAd();
-
-    public static void SetReviveTimeAd(int time) => Store.SetReviveTimeAd(time);
-
-    public static int GetReviveTimeCoin() => Store.GetReviveTimeCoin();
-
-    public static void SetReviveTimeCoin(int time) => Store.SetReviveTimeCoin(time);
-
-    public static bool IsGameOver() => Store.IsGameOver();
-
-    public static void SetGameOver(bool over) => Store.SetGameOver(over);
-
     /// <summary>Blocks made per power in the saved game, as a new map; damaged pairs are skipped.</summary>
     public static Dictionary<int, int> GetBlockStatsOfSavedGame() => ParseStats(Store.StatsGameKey);
-
-    /// <summary>Writes the map as power,count pairs; no map writes the empty text.</summary>
-    public static void SaveBlockStatsOfGame(Dictionary<int, int>? stats) => Store.SaveBlockStatsOfGame(stats);
 
     /// <summary>Forgets the game in play; the tutorial flag, counters, best score, all-time statistics and buff stay.</summary>
     public static void ClearGameData() => Store.ClearGameData();
 
     // ---- all-time statistics ------------------------------------------------------------------
-
-    /// <summary>Adds to the count of a power in memory; <see cref="FlushAllBlockStats"/> stores it.</summary>
-    public static void AddNumberStats(int power, int count) => Store.AddNumberStats(power, count);
-
-    public static void FlushAllBlockStats() => Store.FlushAllBlockStats();
 
     public static Dictionary<int, int> GetAllBlockStats()
     {
