@@ -10,29 +10,10 @@ namespace Tolvex.Game.Games.Drop2048;
 /// </summary>
 public abstract class DataDrop2048Utils : ColumnStoreFacade<DataDrop2048Utils>, IColumnStoreKind
 {
-    public const string KEY_GUIDE_COMPLETE = ColumnGameStore.KEY_GUIDE_COMPLETE;
-    public const string KEY_PLAY_TIMES = ColumnGameStore.KEY_PLAY_TIMES;
-    public const string KEY_COMPLETE_TIME = ColumnGameStore.KEY_COMPLETE_TIME;
-
-    /// <summary>All-time blocks made per power; stored without the game id.</summary>
-    public const string KEY_BLOCK_STATS_ALL = ColumnGameStore.KEY_BLOCK_STATS_ALL;
-
-    public const string KEY_BEST = ColumnGameStore.KEY_BEST;
-    public const string KEY_SCORE = ColumnGameStore.KEY_SCORE;
-    public const string KEY_GAME_OVER = ColumnGameStore.KEY_GAME_OVER;
-    public const string KEY_BOARD = ColumnGameStore.KEY_BOARD;
-    public const string KEY_NEXT_INFO = ColumnGameStore.KEY_NEXT_INFO;
-    public const string KEY_AD_REVIVE_TIME = ColumnGameStore.KEY_AD_REVIVE_TIME;
-    public const string KEY_COIN_REVIVE_TIME = ColumnGameStore.KEY_COIN_REVIVE_TIME;
     public const string KEY_PLAYED_SECONDS = "KEY_PLAY_SECONDS_";
-
-    /// <summary>Blocks made per power in the saved game; stored without the game id.</summary>
-    public const string KEY_BLOCK_STATS_GAME = ColumnGameStore.KEY_BLOCK_STATS_GAME;
 
     /// <summary>End of the show-next buff, shared by both column games; stored without the game id.</summary>
     public const string KEY_SHOW_NEXT_BUFF = "KEY_SHOW_NEXT_BUFF_";
-
-    public const string KEY_QUEST_NOTIFIED = ColumnGameStore.KEY_QUEST_NOTIFIED;
 
     /// <summary>Seconds a bought show-next buff runs.</summary>
     public const long SHOW_NEXT_BUFF_SECONDS = 1200;

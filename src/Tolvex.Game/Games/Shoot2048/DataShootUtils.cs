@@ -11,23 +11,8 @@ namespace Tolvex.Game.Games.Shoot2048;
 /// </summary>
 public abstract class DataShootUtils : ColumnStoreFacade<DataShootUtils>, IColumnStoreKind
 {
-    public const string KEY_GUIDE_COMPLETE = ColumnGameStore.KEY_GUIDE_COMPLETE;
-    public const string KEY_PLAY_TIMES = ColumnGameStore.KEY_PLAY_TIMES;
-    public const string KEY_COMPLETE_TIME = ColumnGameStore.KEY_COMPLETE_TIME;
-    public const string KEY_BLOCK_STATS_ALL = ColumnGameStore.KEY_BLOCK_STATS_ALL;
-    public const string KEY_BEST = ColumnGameStore.KEY_BEST;
-    public const string KEY_SCORE = ColumnGameStore.KEY_SCORE;
-    public const string KEY_GAME_OVER = ColumnGameStore.KEY_GAME_OVER;
-    public const string KEY_BOARD = ColumnGameStore.KEY_BOARD;
-    public const string KEY_NEXT_INFO = ColumnGameStore.KEY_NEXT_INFO;
-    public const string KEY_AD_REVIVE_TIME = ColumnGameStore.KEY_AD_REVIVE_TIME;
-    public const string KEY_COIN_REVIVE_TIME = ColumnGameStore.KEY_COIN_REVIVE_TIME;
-    public const string KEY_BLOCK_STATS_GAME = ColumnGameStore.KEY_BLOCK_STATS_GAME;
-
     /// <summary>End of the show-next buff; used without the game id, shared with Drop 2048.</summary>
     public const string KEY_SHOW_NEXT_BUFF = DataDrop2048Utils.KEY_SHOW_NEXT_BUFF;
-
-    public const string KEY_QUEST_NOTIFIED = ColumnGameStore.KEY_QUEST_NOTIFIED;
 
     /// <summary>Seconds a show-next buff runs.</summary>
     public const long SHOW_NEXT_BUFF_SECONDS = DataDrop2048Utils.SHOW_NEXT_BUFF_SECONDS;
