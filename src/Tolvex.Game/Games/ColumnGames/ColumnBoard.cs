@@ -196,14 +196,21 @@ public abstract class ColumnBoard<TPiece>
             return ColumnStepKind.Tested;
         }
 
+        return TryCombine(block, out merge) ? ColumnStepKind.Merged : ColumnStepKind.Tested;
+    }
+
+    /// <summary>Tests one block: when it has equal neighbours, its group merges.</summary>
+    protected bool TryCombine(TPiece block, out ColumnMerge<TPiece> merge)
+    {
+        merge = default;
         FindGroup(block, group);
         if (group.Count < 2)
         {
-            return ColumnStepKind.Tested;
+            return false;
         }
 
         merge = Combine(group);
-        return ColumnStepKind.Merged;
+        return true;
     }
 
     /// <summary>Starts a round: every block at rest, the merge count back to 1, and whether a new highest block from 512 offers the score bonus.</summary>
@@ -331,7 +338,7 @@ public abstract class ColumnBoard<TPiece>
     }
 
     /// <summary>n equal blocks of power p become the keeper at power p + n - 1; the others leave the board and the queue.</summary>
-    private ColumnMerge<TPiece> Combine(List<TPiece> matchList)
+    protected ColumnMerge<TPiece> Combine(List<TPiece> matchList)
     {
         OrderKeeperFirst(matchList);
         TPiece keeper = matchList[0];

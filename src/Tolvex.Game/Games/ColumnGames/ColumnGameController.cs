@@ -82,6 +82,9 @@ public abstract partial class ColumnGameController<TPiece, TView> : Component, I
         set => Board.MaxPowerOnBoard = value;
     }
 
+    /// <summary>Blocks still to test for a merge in this turn, first in first out.</summary>
+    public IReadOnlyList<TPiece> blockCheckList => Board.Queue;
+
     /// <summary>Blocks made by merges in this game, by power.</summary>
     public Dictionary<int, int> statsListOfGame => Board.Stats;
 

@@ -93,6 +93,8 @@ public sealed partial class Drop2048Controller
         }
     }
 
+    public static int GetBlockHash(NumberDrop block) => (block.row * 17) + block.col;
+
     protected override int PointsOf(int power) => NumberDrop.ValueOf(power);
 
     protected override void ShowScoreText(ScoreAddText text, Vector2 position, int points) =>

@@ -34,6 +34,9 @@ public sealed partial class Drop2048Controller : ColumnGameController<DropPiece,
     public int nextBlockCol = 2;
     public int guideCol;
 
+    /// <summary>Kept for its name; nothing reads it.</summary>
+    public bool showNext;
+
     /// <summary>The board's rules; the views follow it.</summary>
     public readonly DropBoard board = new();
 

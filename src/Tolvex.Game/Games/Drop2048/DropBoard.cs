@@ -98,6 +98,21 @@ public sealed class DropBoard : ColumnBoard<DropPiece>
         return MoveIntoGaps();
     }
 
+    /// <summary>Tests one block: 1 when its group merged, 0 when it has no equal neighbour.</summary>
+    public float CheckMerge(DropPiece block)
+    {
+        absorbed.Clear();
+        return block.OnBoard && TryCombine(block, out _) ? 1f : 0f;
+    }
+
+    /// <summary>Merges a group of equal blocks into its keeper; always 1.</summary>
+    public float DoCombine(List<DropPiece> matchList)
+    {
+        absorbed.Clear();
+        Combine(matchList);
+        return 1f;
+    }
+
     /// <summary>
     /// The match group of <paramref name="start"/>, start first: its equal neighbours (left, right, below,
     /// above) and, when it has exactly one, that neighbour's further equal neighbours.

@@ -160,6 +160,20 @@ public sealed class ShootBoard : ColumnBoard<ShootPiece>
         return MoveIntoGaps();
     }
 
+    /// <summary>Tests one block: the wait before the loop's next step when its group merged (longer right after a merge), 0 when it has no equal neighbour.</summary>
+    public float CheckMerge(ShootPiece block)
+    {
+        absorbed.Clear();
+        bool afterMerge = PrevMergeAction == MergeAction.MERGE;
+        if (!block.OnBoard || !TryCombine(block, out _))
+        {
+            return 0f;
+        }
+
+        PrevMergeAction = MergeAction.MERGE;
+        return afterMerge ? DELAY_AFTER_COMBO : DELAY_AFTER_MERGE;
+    }
+
     /// <summary>
     /// The group of equal blocks around <paramref name="start"/>, start first: its equal neighbours (left,
     /// right, toward the shooter, toward the far end); when there is exactly one, also that one's equal
