@@ -77,7 +77,19 @@ public abstract class DataDrop2048Utils : ColumnStoreFacade<DataDrop2048Utils>, 
 
     public static void SetPlaySeconds(float seconds) => Prefs.SetFloat(KEY_PLAYED_SECONDS + GAME_NAME, seconds);
 
-    public static float GetPlaySeconds() => Prefs.GetFloat(KEY_PLAYED_SECONDS + GAME_NAME, 0f);
+    /// <summary>The saved game's unpaused seconds; a negative or non-finite value (damage) reads as 0 with a log line.</summary>
+    public static float GetPlaySeconds()
+    {
+        string key = KEY_PLAYED_SECONDS + GAME_NAME;
+        float seconds = Prefs.GetFloat(key, 0f);
+        if (float.IsFinite(seconds) && seconds >= 0f)
+        {
+            return seconds;
+        }
+
+        Log.Warn(string.Create(CultureInfo.InvariantCulture, $"Preference '{key}': {seconds} is not a play time; 0 is used."));
+        return 0f;
+    }
 
     public static Dictionary<int, int> GetBlockStatsOfSavedGame() =>
         StoredLists.ParseIntPairs(KEY_BLOCK_STATS_GAME, Prefs.GetString(KEY_BLOCK_STATS_GAME, string.Empty));

@@ -70,6 +70,18 @@ public sealed class ColumnStoreRangeTests : IDisposable
     }
 
     [Theory]
+    [InlineData(-5f)]
+    [InlineData(float.NaN)]
+    [InlineData(float.PositiveInfinity)]
+    public void ADamagedDropPlayTimeReadsAsNoneWithALogLine(float stored)
+    {
+        Prefs.SetFloat("KEY_PLAY_SECONDS_Drop_2048", stored);
+        DataDrop2048Utils.InitUserData();
+        Assert.Equal(0f, DataDrop2048Utils.GetPlaySeconds());
+        Assert.Contains(game.Host.LogLines, l => l.Contains("KEY_PLAY_SECONDS_Drop_2048", StringComparison.Ordinal));
+    }
+
+    [Theory]
     [InlineData("Drop")]
     [InlineData("Shoot")]
     public void TotalsStopAtTheLargestIntInsteadOfWrapping(string gameName)
