@@ -1,36 +1,19 @@
+using Tolvex.Game.Games.ColumnGames;
+
 namespace Tolvex.Game.Games.Drop2048;
 
 /// <summary>
 /// Drop 2048's saved data: the game in play, the best score, the tutorial flag, the counters of games
 /// started and ended, the all-time blocks made per power, and the end of the show-next buff that both
-/// column games share. Most keys are a prefix followed by <see cref="GAME_NAME"/>; every write goes
-/// through at once.
+/// column games share. Most keys are a prefix followed by <see cref="GAME_NAME"/>; the two statistics keys
+/// and the buff's carry no game id. Every write goes through at once.
 /// </summary>
-public static class DataDrop2048Utils
+public abstract class DataDrop2048Utils : ColumnStoreFacade<DataDrop2048Utils>, IColumnStoreKind
 {
-    public const string KEY_GUIDE_COMPLETE = "KEY_GUIDE_DONE_";
-    public const string KEY_PLAY_TIMES = "KEY_PLAY_TIMES_";
-    public const string KEY_COMPLETE_TIME = "KEY_COMPLETE_TIME_";
-
-    /// <summary>All-time blocks made per power; stored without the game id.</summary>
-    public const string KEY_BLOCK_STATS_ALL = "KEY_BLOCK_STATS_ALL_";
-
-    public const string KEY_BEST = "KEY_BEST_";
-    public const string KEY_SCORE = "KEY_SCORE_";
-    public const string KEY_GAME_OVER = "KEY_GAMEOVER_";
-    public const string KEY_BOARD = "KEY_BOARD_";
-    public const string KEY_NEXT_INFO = "KEY_NEXT_INFO_";
-    public const string KEY_AD_REVIVE_TIME = "KEY_AD_REVIVE_";
-    public const string KEY_COIN_REVIVE_TIME = "KEY_COIN_REVIVE_";
     public const string KEY_PLAYED_SECONDS = "KEY_PLAY_SECONDS_";
-
-    /// <summary>Blocks made per power in the saved game; stored without the game id.</summary>
-    public const string KEY_BLOCK_STATS_GAME = "KEY_BLOCK_STATS_GAME_";
 
     /// <summary>End of the show-next buff, shared by both column games; stored without the game id.</summary>
     public const string KEY_SHOW_NEXT_BUFF = "KEY_SHOW_NEXT_BUFF_";
-
-    public const string KEY_QUEST_NOTIFIED = "KEY_QUEST_NOTIFY_";
 
     /// <summary>Seconds a bought show-next buff runs.</summary>
     public const long SHOW_NEXT_BUFF_SECONDS = 1200;
@@ -38,16 +21,7 @@ public static class DataDrop2048Utils
     public static List<int> completedTasks = new();
     public static List<int> notifiedTasks = new();
 
-    /// <summary>All-time number of blocks made per power, in the order powers first appeared.</summary>
-    public static Dictionary<int, int> allNumberStats = new();
-
-    /// <summary>Best score; -1 until the store is loaded.</summary>
-    public static int bestScore = -1;
-
-    /// <summary>Key suffix, set when the store loads.</summary>
-    public static string GAME_NAME = string.Empty;
-
-    public static bool dataInited;
+    static ColumnGameStore IColumnStoreKind.CreateStore() => new(string.Empty, statsKeysCarryId: false, Drop2048Config.REVIVE_TIME);
 
     /// <summary>Loads the store once per process.</summary>
     public static void InitUserData()
@@ -59,23 +33,9 @@ public static class DataDrop2048Utils
 
         GAME_NAME = GameConfig.GAME_DROP_2048;
         allNumberStats = StoredLists.ParseIntPairs(KEY_BLOCK_STATS_ALL, Prefs.GetString(KEY_BLOCK_STATS_ALL, string.Empty));
-        bestScore = Prefs.GetInt(KEY_BEST + GAME_NAME, 0);
+        Store.LoadBestScore();
         dataInited = true;
     }
-
-    // ---- flags and counters -------------------------------------------------------------------
-
-    public static bool IsGuideComplete() => Prefs.GetInt(KEY_GUIDE_COMPLETE + GAME_NAME, 0) == 1;
-
-    public static void SetGuideComplete(bool complete) => Prefs.SetInt(KEY_GUIDE_COMPLETE + GAME_NAME, complete ? 1 : 0);
-
-    public static void AddPlayTimes() => Prefs.SetInt(KEY_PLAY_TIMES + GAME_NAME, GetPlayTimes() + 1);
-
-    public static int GetPlayTimes() => Prefs.GetInt(KEY_PLAY_TIMES + GAME_NAME, 0);
-
-    public static void AddCompleteTime() => Prefs.SetInt(KEY_COMPLETE_TIME + GAME_NAME, GetCompleteTime() + 1);
-
-    public static int GetCompleteTime() => Prefs.GetInt(KEY_COMPLETE_TIME + GAME_NAME, 0);
 
     // ---- show-next buff -----------------------------------------------------------------------
 
@@ -98,68 +58,38 @@ public static class DataDrop2048Utils
 
     public static bool HasShowNextBuff() => GetShowNextBuffEndTime() >= Utils.CurrentTimeStampSec();
 
-    // ---- scores -------------------------------------------------------------------------------
-
-    public static int GetBestScore() => bestScore;
-
-    /// <summary>Raises the best score and writes it; a score that is not higher changes nothing.</summary>
-    public static void SetBestScore(int score)
-    {
-        if (score <= bestScore)
-        {
-            return;
-        }
-
-        bestScore = score;
-        Prefs.SetInt(KEY_BEST + GAME_NAME, score);
-    }
-
     // ---- the saved game -----------------------------------------------------------------------
 
     /// <summary>Forgets the saved game; the records, counters, tutorial flag and buff stay.</summary>
     public static void ClearGameData()
     {
-        SetCurrentScore(0);
-        SaveBoardInfo(new List<int>());
-        SaveNextInfo(new List<int>());
-        SetReviveTimeAd(0);
-        SetReviveTimeCoin(0);
+        Store.ClearGameData();
         SetPlaySeconds(0f);
-        SetGameOver(false);
-        SaveBlockStatsOfGame(null);
     }
 
-    public static void SetCurrentScore(int score) => Prefs.SetInt(KEY_SCORE + GAME_NAME, score);
-
-    public static int GetCurrentScore() => Prefs.GetInt(KEY_SCORE + GAME_NAME, 0);
-
-    public static void SaveBoardInfo(List<int> boardInfo) => Prefs.SetString(KEY_BOARD + GAME_NAME, StoredLists.JoinInts(boardInfo));
+    public static void SaveBoardInfo(List<int> boardInfo) => Store.SaveBoardInfo(boardInfo);
 
     public static List<int> GetBoardInfo() => StoredLists.ParseIntList(KEY_BOARD + GAME_NAME, Prefs.GetString(KEY_BOARD + GAME_NAME, string.Empty));
 
-    public static void SaveNextInfo(List<int> nextInfo) => Prefs.SetString(KEY_NEXT_INFO + GAME_NAME, StoredLists.JoinInts(nextInfo));
+    public static void SaveNextInfo(List<int> nextInfo) => Store.SaveNextInfo(nextInfo);
 
     public static List<int> GetNextInfo() => StoredLists.ParseIntList(KEY_NEXT_INFO + GAME_NAME, Prefs.GetString(KEY_NEXT_INFO + GAME_NAME, string.Empty));
 
-    public static void SetReviveTimeAd(int time) => Prefs.SetInt(KEY_AD_REVIVE_TIME + GAME_NAME, time);
-
-    public static int GetReviveTimeAd() => Prefs.GetInt(KEY_AD_REVIVE_TIME + GAME_NAME, 0);
-
-    public static void SetReviveTimeCoin(int time) => Prefs.SetInt(KEY_COIN_REVIVE_TIME + GAME_NAME, time);
-
-    public static int GetReviveTimeCoin() => Prefs.GetInt(KEY_COIN_REVIVE_TIME + GAME_NAME, 0);
-
     public static void SetPlaySeconds(float seconds) => Prefs.SetFloat(KEY_PLAYED_SECONDS + GAME_NAME, seconds);
 
-    public static float GetPlaySeconds() => Prefs.GetFloat(KEY_PLAYED_SECONDS + GAME_NAME, 0f);
+    /// <summary>The saved game's unpaused seconds; a negative or non-finite value (damage) reads as 0 with a log line.</summary>
+    public static float GetPlaySeconds()
+    {
+        string key = KEY_PLAYED_SECONDS + GAME_NAME;
+        float seconds = Prefs.GetFloat(key, 0f);
+        if (float.IsFinite(seconds) && seconds >= 0f)
+        {
+            return seconds;
+        }
 
-    public static void SetGameOver(bool over) => Prefs.SetInt(KEY_GAME_OVER + GAME_NAME, over ? 1 : 0);
-
-    public static bool IsGameOver() => Prefs.GetInt(KEY_GAME_OVER + GAME_NAME, 0) == 1;
-
-    /// <summary>Writes the game's blocks made per power; a missing map is stored as the empty text.</summary>
-    public static void SaveBlockStatsOfGame(Dictionary<int, int>? statsDic) =>
-        Prefs.SetString(KEY_BLOCK_STATS_GAME, statsDic == null ? string.Empty : StoredLists.JoinPairs(statsDic));
+        Log.Warn(string.Create(CultureInfo.InvariantCulture, $"Preference '{key}': {seconds} is not a play time; 0 is used."));
+        return 0f;
+    }
 
     public static Dictionary<int, int> GetBlockStatsOfSavedGame() =>
         StoredLists.ParseIntPairs(KEY_BLOCK_STATS_GAME, Prefs.GetString(KEY_BLOCK_STATS_GAME, string.Empty));
@@ -218,15 +148,6 @@ public static class DataDrop2048Utils
 
     // ---- all-time statistics ------------------------------------------------------------------
 
-    /// <summary>Counts <paramref name="count"/> more blocks of <paramref name="power"/>; memory only until <see cref="FlushAllBlockStats"/>.</summary>
-    public static void AddNumberStats(int power, int count)
-    {
-        allNumberStats.TryGetValue(power, out int had);
-        allNumberStats[power] = had + count;
-    }
-
-    public static void FlushAllBlockStats() => Prefs.SetString(KEY_BLOCK_STATS_ALL, StoredLists.JoinPairs(allNumberStats));
-
     /// <summary>The live all-time map (callers only read it); loads the store first when needed.</summary>
     public static Dictionary<int, int> GetAllBlockStats()
     {
@@ -237,17 +158,14 @@ public static class DataDrop2048Utils
     public static int GetNumberMergeCount(int power)
     {
         InitUserData();
-        return allNumberStats.TryGetValue(power, out int count) ? count : 0;
+        return Store.CountOf(power);
     }
 
     internal static void ResetForTests()
     {
         completedTasks = new List<int>();
         notifiedTasks = new List<int>();
-        allNumberStats = new Dictionary<int, int>();
-        bestScore = -1;
-        GAME_NAME = string.Empty;
-        dataInited = false;
+        Store.Reset(string.Empty);
     }
 
     private static bool IsValidNext(List<int> next, out string? fault)

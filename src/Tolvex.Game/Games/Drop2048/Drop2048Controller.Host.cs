@@ -4,7 +4,7 @@ namespace Tolvex.Game.Games.Drop2048;
 public sealed partial class Drop2048Controller
 {
     /// <summary>A dialog closed by its close button: with none left, the tap-to-play panel.</summary>
-    public void OnDialogClosed()
+    public override void OnDialogClosed()
     {
         if (dialogLayer == null || dialogLayer.ChildCount == 0)
         {
@@ -14,39 +14,7 @@ public sealed partial class Drop2048Controller
     }
 
     /// <summary>A restart from the options or the game-over dialog: the scene again with a new game.</summary>
-    public void OnRestart() => SceneController.GotoGameDrop2048(false);
+    public override void OnRestart() => SceneController.GotoGameDrop2048(false);
 
-    public void GiveCoinBonus(Vector2 worldPos, int amount, bool showAdsOnComplete)
-    {
-        if (dialogLayer == null)
-        {
-            Log.Warn($"No dialog layer for a coin bonus; {amount} coins credited at once.");
-            AddCoinAmount(amount);
-            OnCoinBonusComplete(showAdsOnComplete);
-            return;
-        }
-
-        DialogCoinBonus.Create(dialogLayer, this, amount, showAdsOnComplete);
-    }
-
-    public GameObject? GetCoinItem() => coinItem?.GameObject;
-
-    public void AddCoinAmount(int amount)
-    {
-        UserData.AddCoin(amount);
-        coinItem?.ShowBurst();
-        RefreshCoinAmount();
-    }
-
-    public void OnCoinBonusComplete(bool defaultReward)
-    {
-        if (defaultReward)
-        {
-            StartCoroutine(ShowInterstitial(0f));
-        }
-
-        StartCoroutine(ShowTap2PlayWithDelay(0f));
-    }
-
-    public void OnCollectOnlineGift() => onlineSec?.GetComponent<OnlineGift>()?.OnGetReward();
+    protected override void ResumeAfterCoinBonus() => StartCoroutine(ShowTap2PlayWithDelay(0f));
 }

@@ -93,34 +93,10 @@ public sealed partial class Drop2048Controller
         }
     }
 
-    /// <summary>The value of the new block is the score of a merge.</summary>
-    public void AddScore(Vector2 position, int power)
-    {
-        int value = NumberDrop.ValueOf(power);
-        currentScore = SaturatingScore.Add(currentScore, value);
-        if (currentScore > bestScore)
-        {
-            DataDrop2048Utils.SetBestScore(currentScore);
-            bestScore = currentScore;
-            recordRaised = true;
-        }
+    public static int GetBlockHash(NumberDrop block) => (block.row * 17) + block.col;
 
-        if (scoreLayer != null)
-        {
-            ScoreAddText text = ScoreAddText.Create(scoreLayer);
-            text.ShowScore(position + new Vector2(0f, 50f), value);
-        }
+    protected override int PointsOf(int power) => NumberDrop.ValueOf(power);
 
-        UpdateScoreLabel();
-    }
-
-    public void RemoveBlock(NumberDrop block)
-    {
-        if (!block.IsDestroyed)
-        {
-            block.GameObject.DestroyNow();
-        }
-    }
-
-    public int GetMaxPowerOnBoard() => board.GetMaxPowerOnBoard();
+    protected override void ShowScoreText(ScoreAddText text, Vector2 position, int points) =>
+        text.ShowScore(position + new Vector2(0f, 50f), points);
 }

@@ -1,12 +1,10 @@
+using Tolvex.Game.Games.ColumnGames;
+
 namespace Tolvex.Game.Games.Drop2048;
 
 // Rounds, the tap-to-play pause, revive and game over, the tutorial, the show-next buff and the buttons.
 public sealed partial class Drop2048Controller
 {
-    public const string OPTIONS_DIALOG_NAME = "OptionsDialog";
-    public const string DAILY_DIALOG_NAME = "DailyDialog";
-    public const string GAME_OVER_MESSAGE = "Game Over!";
-
     /// <summary>The tutorial's blocks as (column, power) steps.</summary>
     public static readonly int[] GUIDE_SCRIPT = { 2, 1, 3, 2, 2, 4 };
 
@@ -18,7 +16,7 @@ public sealed partial class Drop2048Controller
     // ---- rounds -------------------------------------------------------------------------------
 
     /// <summary>The start of a round after <paramref name="delay"/>: blocks at rest, the score bonus or praise, the danger line, the next block.</summary>
-    public IEnumerator NextRound(float delay)
+    public override IEnumerator NextRound(float delay)
     {
         yield return new WaitForSeconds(delay);
         foreach (NumberDrop view in views.Values)
@@ -41,33 +39,6 @@ public sealed partial class Drop2048Controller
         coinCombo = 1;
         UpdateRedLine();
         StartCoroutine(SpawnBlock());
-    }
-
-    public void ShowMergeComboMessage(int combo)
-    {
-        string? text = DropBoard.ComboText(combo);
-        if (text == null || comboText == null)
-        {
-            return;
-        }
-
-        AudioManager.Instance?.PlayCombo(DropBoard.ComboLevel(combo));
-        GameObject label = comboText.GameObject;
-        comboText.Value = text;
-        CanvasGroup? group = label.GetComponent<CanvasGroup>();
-        Tween.Kill(label.InstanceId);
-        label.LocalScale = Vector2.Zero;
-        label.LocalPosition = new Vector2(0f, 200f);
-        TweenSequence seq = Tween.Sequence().SetId(label.InstanceId).SetTarget(label);
-        seq.Append(label.TweenScale(1f, 0.5f).SetEase(Ease.OutBack));
-        seq.AppendInterval(0.5f);
-        if (group != null)
-        {
-            group.Alpha = 1f;
-            seq.Append(group.TweenAlpha(0f, 0.5f));
-        }
-
-        seq.Insert(1f, label.TweenLocalMove(new Vector2(0f, 300f), 0.5f));
     }
 
     // ---- tap to play --------------------------------------------------------------------------
@@ -122,115 +93,15 @@ public sealed partial class Drop2048Controller
 
     // ---- the end of a game --------------------------------------------------------------------
 
-    /// <summary>A turn ended with a block in the top row: the revive offer, or the end when four revives are used.</summary>
-    public void OnNoMove()
+    /// <summary>A revive clears the top three rows.</summary>
+    protected override IEnumerable<DropPiece> ClearReviveRows() => board.ClearTopRows();
+
+    /// <summary>After a revive play waits for a tap: the next block spawns after a second, with the tap-to-play panel.</summary>
+    protected override void AfterRevive()
     {
-        DataDrop2048Utils.SetGameOver(true);
-        DataDrop2048Utils.FlushAllBlockStats();
-        if (reviveTimeAd + reviveTimeCoin >= Drop2048Config.REVIVE_TIME)
-        {
-            OnGiveUp();
-            return;
-        }
-
-        StartCoroutine(ShowReviveDialog(0.5f));
-    }
-
-    public IEnumerator ShowReviveDialog(float delay)
-    {
-        gamePaused = true;
-        yield return new WaitForSeconds(delay);
-        if (dialogLayer == null || dialogLayer.Find(DialogRevive2048.OBJECT_NAME) != null)
-        {
-            yield break;
-        }
-
-        AudioManager.Instance?.PlayNoMove();
-        DialogRevive2048 dialog = DialogRevive2048.Create(dialogLayer);
-        dialog.OnShow(reviveTimeAd, reviveTimeCoin);
-        dialog.gameCallback = this;
-    }
-
-    public void OnRevived(bool byCoin)
-    {
-        if (byCoin)
-        {
-            reviveTimeCoin++;
-        }
-        else
-        {
-            reviveTimeAd++;
-        }
-
-        DataDrop2048Utils.SetReviveTimeAd(reviveTimeAd);
-        DataDrop2048Utils.SetReviveTimeCoin(reviveTimeCoin);
-        RefreshCoinAmount();
-        AudioManager.Instance?.PlayMagic();
-        foreach (DropPiece piece in board.ClearTopRows())
-        {
-            NumberDrop view = views[piece.Id];
-            views.Remove(piece.Id);
-            if (blockCrushingLayer != null)
-            {
-                view.GameObject.SetParent(blockCrushingLayer, worldPositionStays: true);
-            }
-
-            view.ShineAndCrush();
-        }
-
-        DataDrop2048Utils.SetGameOver(false);
-
-        // Saved at once, so a quit before the next spawn resumes the revived board.
-        DataDrop2048Utils.SaveBoardInfo(board.ToSaveList());
         gamePaused = true;
         StartCoroutine(NextRound(1f));
         StartCoroutine(ShowTap2PlayWithDelay(1f));
-    }
-
-    public void OnGiveUp()
-    {
-        ShowMessage(GAME_OVER_MESSAGE);
-        AudioManager.Instance?.PlayGameOver();
-        DataDrop2048Utils.AddCompleteTime();
-        DailyTaskUtils.AddDailyPlayedTime(GameConfig.GAME_DEFAULT);
-        DataDrop2048Utils.FlushAllBlockStats();
-        gamePaused = true;
-        LevelAnalytics.GetInstance()?.LevelDone(ANALYTICS_LEVEL);
-        StartCoroutine(ShowInterstitial(1.5f));
-        StartCoroutine(ShowGameOverDialog(1.8f));
-    }
-
-    public IEnumerator ShowInterstitial(float delay)
-    {
-        yield return new WaitForSeconds(delay);
-        ShowInterstitialNow();
-    }
-
-    // The advertising service does not say whether it showed one; its time stamp moves only when it did.
-    private void ShowInterstitialNow()
-    {
-        long before = AdsManager.GetInstance()?.InterstitialShowTimestamp ?? 0;
-        AdsManager.ShowInterstitial();
-        long after = AdsManager.GetInstance()?.InterstitialShowTimestamp ?? 0;
-        if (after != before)
-        {
-            playingAds = true;
-        }
-    }
-
-    public IEnumerator ShowGameOverDialog(float delay)
-    {
-        gamePaused = true;
-        yield return new WaitForSeconds(delay);
-        if (dialogLayer == null)
-        {
-            yield break;
-        }
-
-        DialogOver2048 dialog = DialogOver2048.Create(dialogLayer);
-        dialog.OnShow(currentScore, DataDrop2048Utils.bestScore, statsListOfGame, recordRaised);
-        dialog.gameCallback = this;
-        coinItem?.GameObject.SetParent(dialog.GameObject, worldPositionStays: true);
     }
 
     public void ShowScoreBonusDialog(int powerGet)
@@ -269,6 +140,8 @@ public sealed partial class Drop2048Controller
         guideStep = 0;
     }
 
+    protected override Vector2 HandPosition(int col) => new(Drop2048Utils.GetBlockPosX(col), 93f);
+
     private void EndGuide()
     {
         guideMode = false;
@@ -277,137 +150,9 @@ public sealed partial class Drop2048Controller
         ShowGuideDoneDialog();
     }
 
-    public void ShowHandAnimation(int step)
-    {
-        HideHandAnimation();
-        if (handCursor == null || clickCircle == null)
-        {
-            return;
-        }
-
-        int c = guideInfo[step * 2];
-        var at = new Vector2(Drop2048Utils.GetBlockPosX(c), 93f);
-        Image? hand = handCursor.GetComponent<Image>();
-        Image? ring = clickCircle.GetComponent<Image>();
-        handCursor.LocalScale = Vector2.One;
-        handCursor.LocalPosition = at;
-        clickCircle.LocalPosition = at;
-        if (hand != null)
-        {
-            hand.Color = Color.White;
-        }
-
-        if (ring != null)
-        {
-            ring.Color = Color.White;
-        }
-
-        TweenSequence seq = Tween.Sequence().SetId(handCursor.InstanceId).SetLoops(-1, LoopType.Restart);
-        GameObject handObject = handCursor, ringObject = clickCircle;
-        seq.InsertCallback(0f, () =>
-        {
-            handObject.LocalScale = new Vector2(1.3f, 1.3f);
-            ringObject.LocalScale = Vector2.Zero;
-            if (hand != null)
-            {
-                hand.Color = Color.White;
-            }
-
-            if (ring != null)
-            {
-                ring.Color = Color.White;
-            }
-        });
-        seq.Insert(0f, handObject.TweenScale(1.1f, 0.3f));
-        seq.Insert(0.3f, ringObject.TweenScale(1.1f, 0.5f));
-        if (ring != null)
-        {
-            seq.Insert(0.6f, ring.TweenFade(0f, 0.2f));
-        }
-
-        if (hand != null)
-        {
-            seq.Insert(0.8f, hand.TweenFade(0f, 0.3f));
-        }
-
-        seq.AppendInterval(0.3f);
-        if (colGuide != null)
-        {
-            colGuide.LocalScale = Vector2.One;
-            colGuide.LocalPosition = new Vector2(at.X, 0f);
-        }
-    }
-
-    public void HideHandAnimation()
-    {
-        if (handCursor != null)
-        {
-            Tween.Kill(handCursor.InstanceId);
-            handCursor.LocalScale = Vector2.Zero;
-        }
-
-        if (clickCircle != null)
-        {
-            clickCircle.LocalScale = Vector2.Zero;
-        }
-
-        if (colGuide != null)
-        {
-            colGuide.LocalScale = Vector2.Zero;
-        }
-    }
-
-    public void ShowGuideDoneDialog()
-    {
-        AudioManager.Instance?.PlayMagic();
-        if (dialogLayer != null)
-        {
-            DialogGuideDone2048.Create(dialogLayer, GameConfig.GAME_DROP_2048);
-        }
-    }
-
     // ---- show-next buff -----------------------------------------------------------------------
 
-    /// <summary>The buff's time left as "mm:ss"; empty when it is not running.</summary>
-    public string GetTimeText() => TimeText(nextBuffTimeLeft);
-
-    public static string TimeText(float secondsLeft)
-    {
-        if (secondsLeft <= 0f)
-        {
-            return string.Empty;
-        }
-
-        int s = (int)secondsLeft;
-        return string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}", s / 60, s % 60);
-    }
-
-    public bool HasShowNextBuff() => nextBuffTimeLeft > 0f;
-
-    private void UpdateBuffClock(float unscaled)
-    {
-        if (nextBuffTimeLeft <= 0f)
-        {
-            return;
-        }
-
-        float old = nextBuffTimeLeft;
-        nextBuffTimeLeft = MathF.Max(0f, old - unscaled);
-        if (nextBuffTimeLeft <= 0f)
-        {
-            showNextBtn?.SetActive(true);
-            if (nextBuffTimeText != null)
-            {
-                nextBuffTimeText.Value = string.Empty;
-            }
-        }
-        else if (MathF.Floor(old) != MathF.Floor(nextBuffTimeLeft) && nextBuffTimeText != null)
-        {
-            nextBuffTimeText.Value = GetTimeText();
-        }
-    }
-
-    public void StartButtonAnimation()
+    public override void StartButtonAnimation()
     {
         if (showNextBtn == null)
         {
@@ -429,66 +174,9 @@ public sealed partial class Drop2048Controller
         }
     }
 
-    public void OnClickShowNext()
-    {
-        if (gamePaused || guideMode || dialogLayer == null)
-        {
-            return;
-        }
-
-        gamePaused = true;
-        AudioManager.Instance?.PlayDialogOpen();
-        DialogNextBuff2048 dialog = DialogNextBuff2048.Create(dialogLayer);
-        dialog.gameCallback = this;
-    }
-
-    public void OnRefreshNextBuff(bool byCoin)
-    {
-        AudioManager.Instance?.PlayMagic();
-        RefreshCoinAmount();
-        if (nextBlockEffect != null)
-        {
-            nextBlockEffect.SetActive(false);
-            nextBlockEffect.SetActive(true);
-        }
-
-        nextBuffTimeLeft = MathF.Max(0f, DataDrop2048Utils.GetShowNextBuffEndTime() - Utils.CurrentTimeStampSec());
-        if (nextBuffTimeText != null)
-        {
-            nextBuffTimeText.Value = GetTimeText();
-        }
-
-        showNextBtn?.SetActive(false);
-        nextFrameUnknown?.SetActive(false);
-        ShowNextBlock();
-        StartCoroutine(ShowTap2PlayWithDelay(1f));
-    }
+    protected override void AfterNextBuffBought() => StartCoroutine(ShowTap2PlayWithDelay(1f));
 
     // ---- buttons ------------------------------------------------------------------------------
-
-    public void OnClickOptions()
-    {
-        if (gamePaused || guideMode || dialogLayer == null)
-        {
-            return;
-        }
-
-        gamePaused = true;
-        AudioManager.Instance?.PlayDialogOpen();
-        DialogOptions.Create(dialogLayer, this, OPTIONS_DIALOG_NAME);
-    }
-
-    public void OnClickDailyTask()
-    {
-        if (gamePaused || guideMode || dialogLayer == null)
-        {
-            return;
-        }
-
-        gamePaused = true;
-        AudioManager.Instance?.PlayDialogOpen();
-        DialogDailyTask.Create(dialogLayer, this).GameObject.Name = DAILY_DIALOG_NAME;
-    }
 
     /// <summary>Bound to nothing; it only plays the sound, since it opens nothing that could lift a pause.</summary>
     public void OnClickTask()
@@ -510,17 +198,10 @@ public sealed partial class Drop2048Controller
         }
     }
 
-    // ---- application pause and quit -------------------------------------------------------------
+    // ---- application pause --------------------------------------------------------------------
 
-    protected override void OnApplicationPause(bool paused)
+    protected override void OnResumedFromBackground()
     {
-        if (paused)
-        {
-            // Merges made since the last save must not be lost if the process ends in the background.
-            DataDrop2048Utils.FlushAllBlockStats();
-            return;
-        }
-
         if (playingAds)
         {
             playingAds = false;
@@ -533,5 +214,11 @@ public sealed partial class Drop2048Controller
         }
     }
 
-    protected override void OnApplicationQuit() => DataDrop2048Utils.FlushAllBlockStats();
+    /// <summary>Bound to nothing: it does nothing.</summary>
+    public void UpdateQuestCorner()
+    {
+    }
+
+    /// <summary>Bound to nothing: a block rests above row 4.</summary>
+    public bool IsGameOver() => GetMaxRowOnBoard() > 4;
 }

@@ -1,3 +1,5 @@
+using Tolvex.Game.Games.ColumnGames;
+
 namespace Tolvex.Game.Games.Drop2048;
 
 /// <summary>
@@ -6,7 +8,7 @@ namespace Tolvex.Game.Games.Drop2048;
 /// timed steps with their effects, and saves the game after every spawn. Rounds, pause, revive, game
 /// over, the tutorial and the show-next buff are in the other parts of this class.
 /// </summary>
-public sealed partial class Drop2048Controller : Component, IGameCallback
+public sealed partial class Drop2048Controller : ColumnGameController<DropPiece, NumberDrop>
 {
     public const string OBJECT_NAME = "GameController";
     public const string ANALYTICS_LEVEL = "GameDrop";
@@ -15,139 +17,65 @@ public sealed partial class Drop2048Controller : Component, IGameCallback
 
     public GameObject? spawnLayer;
     public GameObject? highlightLayer;
-    public GameObject? tailLayer;
-    public GameObject? blockLayer;
-    public GameObject? blockCrushingLayer;
-    public GameObject? scoreLayer;
-    public GameObject? coinEffectLayer;
-    public GameObject? dialogLayer;
-    public GameObject? goodsLayer;
-    public GameObject? nextBlockEffect;
-    public GameObject? nextFrameUnknown;
-    public GameObject? nextNumberContainer;
-    public GameObject? showNextBtn;
-    public Text? nextBuffTimeText;
-    public MessageDialog? messageDialog;
-    public CoinItem? coinItem;
     public GameObject? pauseLayer;
     public Text? tapToPlayText;
     public Image? redLine;
     public Image? speedBar;
-    public Text? bestText;
-    public Text? currentText;
     public Text? comboText;
-    public GameObject? roundCorner;
-    public Text? dailyTaskCountText;
-    public GameObject? handCursor;
-    public GameObject? clickCircle;
-    public GameObject? colGuide;
-    public GameObject? onlineSec;
 
     // ---- state --------------------------------------------------------------------------------
 
-    public float nextBuffTimeLeft;
-    public int currentScore;
-    public int bestScore;
     public float currentSpeed = Drop2048Config.SPEED_BASE;
     public float playedTime;
-    public int reviveTimeAd;
-    public int reviveTimeCoin;
-    public Dictionary<int, int> statsListOfGame = new();
-    public bool gamePaused;
-    public NumberDrop? currentBlock;
     public Vector2 currentBlockTargetPos;
     public int currentBlockTargetRow;
     public int currentBlockDropCol;
-    public int currentPower;
-    public int mergeCombo = 1;
     public int coinCombo = 1;
-    public int nextPower = -1;
     public int nextBlockCol = 2;
-    public bool guideMode;
-    public List<int> guideInfo = new();
-    public int guideStep;
     public int guideCol;
-    public long lastCoinCollectTime;
-    public int coinCollectGap = 100;
 
-    /// <summary>Set only when an interstitial was really shown, so the return from it opens no options dialog.</summary>
-    public bool playingAds;
+    /// <summary>Kept for its name; nothing reads it.</summary>
+    public bool showNext;
 
     /// <summary>The board's rules; the views follow it.</summary>
     public readonly DropBoard board = new();
 
-    private readonly Dictionary<int, NumberDrop> views = new();
-
-    // Whether this game raised the best score (the game-over dialog's new-best badge).
-    private bool recordRaised;
-
-    // A turn is being resolved: from a landing to its next round or its end.
-    private bool resolving;
-
-    /// <summary>The highest power on the board at the last round start.</summary>
-    public int maxPowerOnBoard
-    {
-        get => board.MaxPowerOnBoard;
-        set => board.MaxPowerOnBoard = value;
-    }
-
-    /// <summary>The resting block views, in drawing order.</summary>
-    public IEnumerable<NumberDrop> BoardBlocks => board.Pieces.Select(p => views[p.Id]);
-
-    /// <summary>True while a landed block's turn is still being resolved.</summary>
-    public bool IsResolving => resolving;
-
     /// <summary>The spawn height in the block layer: where a new block starts falling.</summary>
     public float SpawnY => (spawnLayer?.LocalPosition.Y ?? 700f) - (blockLayer?.LocalPosition.Y ?? 0f);
 
-    public bool CanOperate() => true;
-
     // ---- life cycle ---------------------------------------------------------------------------
+
+    protected override ColumnBoard<DropPiece> Board => board;
+
+    protected override ColumnGameStore Store => DataDrop2048Utils.Store;
+
+    protected override int ReviveTime => Drop2048Config.REVIVE_TIME;
+
+    protected override string AnalyticsLevel => ANALYTICS_LEVEL;
+
+    protected override string GameId => GameConfig.GAME_DROP_2048;
+
+    protected override string GameTitle => "Drop 2048";
+
+    protected override Text? ComboLabel => comboText;
 
     protected override void Awake()
     {
         GameConfig.InitAllUserData();
         DataDrop2048Utils.InitUserData();
-        currentBlock = null;
         nextBlockCol = 2;
-        mergeCombo = 1;
         coinCombo = 1;
         if (redLine != null)
         {
             redLine.Color = new Color(1f, 0f, 0f, 0f);
         }
 
-        guideMode = false;
-        guideStep = 0;
-        HideHandAnimation();
-        if (comboText != null)
-        {
-            comboText.Value = string.Empty;
-        }
-
-        statsListOfGame = new Dictionary<int, int>();
-        nextBuffTimeLeft = MathF.Max(0f, DataDrop2048Utils.GetShowNextBuffEndTime() - Utils.CurrentTimeStampSec());
-        Canvas? canvas = GameObject.FindByName("Canvas")?.GetComponent<Canvas>();
-        if (canvas != null)
-        {
-            LayoutUtils.FitCanvas(canvas);
-        }
+        AwakeCommon();
     }
 
     protected override void Start()
     {
-        AdsManager.ShowBanner();
-        AdsManager.HideBannerRect();
-        if (nextBuffTimeText != null)
-        {
-            nextBuffTimeText.Value = GetTimeText();
-        }
-
-        StartButtonAnimation();
-        showNextBtn?.SetActive(nextBuffTimeLeft <= 0f);
-        nextFrameUnknown?.SetActive(nextBuffTimeLeft <= 0f);
-        LevelAnalytics.GetInstance()?.LevelStart(ANALYTICS_LEVEL);
-
+        StartCommon();
         DropSavedGame? saved = Drop2048Utils.restoreGame ? DataDrop2048Utils.ReadSavedGame() : null;
         if (saved == null)
         {
@@ -217,14 +145,12 @@ public sealed partial class Drop2048Controller : Component, IGameCallback
         reviveTimeAd = saved.ReviveTimeAd;
         reviveTimeCoin = saved.ReviveTimeCoin;
         playedTime = saved.PlaySeconds;
-        statsListOfGame = saved.Stats;
         board.Stats.Clear();
         foreach (KeyValuePair<int, int> kv in saved.Stats)
         {
             board.Stats[kv.Key] = kv.Value;
         }
 
-        statsListOfGame = board.Stats;
         recordRaised = currentScore > 0 && currentScore >= bestScore;
         currentSpeed = GetCurrentSpeed();
         UpdateSpeedBar();
@@ -263,7 +189,6 @@ public sealed partial class Drop2048Controller : Component, IGameCallback
         bestScore = DataDrop2048Utils.bestScore;
         currentScore = DataDrop2048Utils.GetCurrentScore();
         board.Score = currentScore;
-        statsListOfGame = board.Stats;
         recordRaised = false;
         RefreshCoinAmount();
         RefreshDailyProgress();
@@ -356,17 +281,6 @@ public sealed partial class Drop2048Controller : Component, IGameCallback
         return view;
     }
 
-    /// <summary>The object name of a board block: row + "_" + col.</summary>
-    public static string BlockName(int row, int col) =>
-        row.ToString(CultureInfo.InvariantCulture) + "_" + col.ToString(CultureInfo.InvariantCulture);
-
-    /// <summary>The view of a resting block, or null.</summary>
-    public NumberDrop? GetBlock(int row, int col)
-    {
-        DropPiece? piece = board.GetBlock(row, col);
-        return piece != null && views.TryGetValue(piece.Id, out NumberDrop? view) ? view : null;
-    }
-
     // ---- the falling block --------------------------------------------------------------------
 
     private NumberDrop NewBlock(int power, int col)
@@ -432,7 +346,7 @@ public sealed partial class Drop2048Controller : Component, IGameCallback
         }
     }
 
-    public void ShowNextBlock()
+    public override void ShowNextBlock()
     {
         if (nextNumberContainer == null)
         {
@@ -463,14 +377,6 @@ public sealed partial class Drop2048Controller : Component, IGameCallback
         if (nextNumberContainer != null)
         {
             DestroyChildren(nextNumberContainer);
-        }
-    }
-
-    private static void DestroyChildren(GameObject parent)
-    {
-        while (parent.ChildCount > 0)
-        {
-            parent.GetChild(0).DestroyNow();
         }
     }
 
@@ -616,11 +522,11 @@ public sealed partial class Drop2048Controller : Component, IGameCallback
         SaveNow();
     }
 
-    /// <summary>The save step itself.</summary>
-    public void SaveNow()
+    /// <summary>The save step itself; with no block falling (a revive saves between turns) the record holds 1 in its place.</summary>
+    public override void SaveNow()
     {
         DataDrop2048Utils.SaveBoardInfo(board.ToSaveList());
-        int power = currentBlock != null && !currentBlock.IsDestroyed ? currentBlock.powerOf2 : 1;
+        int power = currentBlock is { IsDestroyed: false } && currentBlock.blockStatus != BlockStatus.ON_BOARD ? currentBlock.powerOf2 : 1;
         DataDrop2048Utils.SaveNextInfo(new List<int> { power, currentBlockDropCol, nextPower });
         DataDrop2048Utils.SetCurrentScore(currentScore);
         DataDrop2048Utils.SetPlaySeconds(playedTime);
@@ -631,40 +537,6 @@ public sealed partial class Drop2048Controller : Component, IGameCallback
     }
 
     // ---- labels -------------------------------------------------------------------------------
-
-    public void UpdateScoreLabel()
-    {
-        CountLabel(currentText, currentScore);
-        CountLabel(bestText, bestScore);
-    }
-
-    private static void CountLabel(Text? label, int to)
-    {
-        if (label == null)
-        {
-            return;
-        }
-
-        int from = int.TryParse(label.Value, NumberStyles.Integer, CultureInfo.InvariantCulture, out int shown) ? shown : 0;
-        Tween.Kill(label.GameObject.InstanceId);
-        TweenTextEx.DOTextInt(label, from, to, 0.5f).SetEase(Ease.Linear).SetId(label.GameObject.InstanceId);
-    }
-
-    public void RefreshCoinAmount()
-    {
-        coinItem?.RefreshCoinCount();
-        dialogLayer?.FindDescendant(CoinItem.OBJECT_NAME)?.GetComponent<CoinItem>()?.RefreshCoinCount();
-    }
-
-    public void RefreshDailyProgress()
-    {
-        int n = DailyTaskUtils.GetReadyTaskCount();
-        roundCorner?.SetActive(n > 0);
-        if (n > 0 && dailyTaskCountText != null)
-        {
-            dailyTaskCountText.Value = n.ToString(CultureInfo.InvariantCulture);
-        }
-    }
 
     /// <summary>The danger line: stronger red the higher the stack.</summary>
     public void UpdateRedLine()
@@ -683,16 +555,4 @@ public sealed partial class Drop2048Controller : Component, IGameCallback
         3 => 72f / 255f,
         _ => 0f,
     };
-
-    public void ShowMessage(string msg)
-    {
-        if (messageDialog != null)
-        {
-            messageDialog.ShowMessage(msg);
-        }
-        else
-        {
-            Log.Warn($"The Drop 2048 scene has no message banner; dropped \"{msg}\".");
-        }
-    }
 }

@@ -1,13 +1,11 @@
+using Tolvex.Game.Games.ColumnGames;
+
 namespace Tolvex.Game.Games.Drop2048;
 
 /// <summary>One cell of the block collection: a block of its power and how many of it the player has made.</summary>
-public sealed class DropCollection : Component
+public sealed class DropCollection : ColumnCollectionCell
 {
     public static readonly Vector2 SIZE = new(420f, 210f);
-
-    public GameObject? numberBlock;
-    public Text? countText;
-    public int power;
 
     public static DropCollection Create(GameObject parent)
     {
@@ -24,34 +22,7 @@ public sealed class DropCollection : Component
         return cell;
     }
 
-    public void SetPower(int p)
-    {
-        power = p;
-        StartCoroutine(UpdateBlock());
-    }
+    protected override IReadOnlyDictionary<int, int> AllStats => DataDrop2048Utils.GetAllBlockStats();
 
-    private IEnumerator UpdateBlock()
-    {
-        yield return WaitForEndOfFrame.Instance;
-        if (numberBlock != null)
-        {
-            numberBlock.SetActive(true);
-            numberBlock.GetComponent<NumberDrop>()?.InitBlock(power, 1, 1, BlockStatus.ON_BOARD);
-        }
-
-        if (countText == null)
-        {
-            yield break;
-        }
-
-        if (DataDrop2048Utils.GetAllBlockStats().TryGetValue(power, out int count))
-        {
-            countText.Value = "\u00d7" + count.ToString(CultureInfo.InvariantCulture);
-        }
-        else
-        {
-            countText.Value = "\u00d70";
-            countText.Color = Palette.Pink;
-        }
-    }
+    protected override Color MissingColor => Palette.Pink;
 }

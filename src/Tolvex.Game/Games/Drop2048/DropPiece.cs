@@ -1,35 +1,13 @@
+using Tolvex.Game.Games.ColumnGames;
+
 namespace Tolvex.Game.Games.Drop2048;
 
-/// <summary>One block of the Drop board model: its power, its cell and its merge precedence.</summary>
-public sealed class DropPiece
+/// <summary>One block of the Drop board model.</summary>
+public sealed class DropPiece : ColumnPiece
 {
     internal DropPiece(int id, int power, int row, int col, CombinePriority priority)
+        : base(id, power, row, col, priority)
     {
-        Id = id;
-        this.power = power;
-        this.row = row;
-        this.col = col;
-        this.priority = priority;
-    }
-
-    /// <summary>Unique on its board, so a view can follow the block through moves and merges.</summary>
-    public int Id { get; }
-
-    public int power;
-    public int row;
-    public int col;
-    public CombinePriority priority;
-
-    /// <summary>False once the block was merged away or cleared.</summary>
-    public bool OnBoard { get; internal set; } = true;
-
-    /// <summary>Raises only: a lower priority than the current one changes nothing.</summary>
-    public void SetPriority(CombinePriority p)
-    {
-        if (p > priority)
-        {
-            priority = p;
-        }
     }
 
     public override string ToString() => $"{1 << Math.Min(power, 30)}@{row},{col}";

@@ -1,22 +1,18 @@
+using Tolvex.Game.Games.ColumnGames;
+
 namespace Tolvex.Game.Games.Shoot2048;
 
 /// <summary>
 /// The block collection: every block from 4 up to two powers beyond the best made (2048 at least), each with
 /// how many the player has made in all games. Nothing in the game opens it yet.
 /// </summary>
-public sealed class DialogCollectionShoot : Component
+public sealed class DialogCollectionShoot : ColumnCollectionDialog
 {
     public const string OBJECT_NAME = "CollectionDialog";
     public const float CELL_WIDTH = 440f;
     public const float CELL_HEIGHT = 220f;
     public const float GRID_WIDTH = 880f;
     public const float PANEL_WIDTH = 940f;
-
-    /// <summary>The collection always reaches 2048.</summary>
-    public const int MIN_TOP_POWER = 11;
-
-    public GameObject? dialogTransform;
-    public GameObject? mCollectionLayer;
 
     public static DialogCollectionShoot Create(GameObject dialogLayer)
     {
@@ -30,55 +26,29 @@ public sealed class DialogCollectionShoot : Component
         return dialog;
     }
 
-    /// <summary>The highest power listed: two beyond the best made, and 2048 at least.</summary>
-    public static int TopPower(IReadOnlyDictionary<int, int> stats) =>
-        stats.Count == 0 ? MIN_TOP_POWER : Math.Max(MIN_TOP_POWER, stats.Keys.Max() + 2);
+    public static float GridHeight(int top) => RowsHeight(top, CELL_HEIGHT);
 
-    public static float GridHeight(int top) => MathF.Ceiling((top - 1) / 2f) * CELL_HEIGHT;
+    protected override IReadOnlyDictionary<int, int> AllStats => DataShootUtils.GetAllBlockStats();
 
-    public void OnClose()
+    protected override Vector2 OffScreen =>
+        new(-(LayoutUtils.RealWidth() / 2f) - ((dialogTransform?.SizeDelta.X ?? PANEL_WIDTH) / 2f), 0f);
+
+    protected override float SlideSeconds => 0.5f;
+
+    protected override ColumnCollectionCell AddCell(GameObject layer, int index, int top)
     {
-        AudioManager.Instance?.PlayClick();
-        GameObject.DestroyNow();
+        float height = GridHeight(top);
+        var at = new Vector2(((index % 2) - 0.5f) * CELL_WIDTH, (height / 2f) - ((index / 2) * CELL_HEIGHT) - (CELL_HEIGHT / 2f));
+        return ShootCollection.Create(layer, at);
     }
 
-    public void OnDialogShow()
+    protected override void SizeLayer(GameObject layer, int top)
     {
-    }
+        float height = GridHeight(top);
+        layer.SizeDelta = new Vector2(GRID_WIDTH, height);
 
-    protected override void Start()
-    {
-        if (dialogTransform != null)
-        {
-            dialogTransform.LocalPosition = new Vector2(-(LayoutUtils.RealWidth() / 2f) - (dialogTransform.SizeDelta.X / 2f), 0f);
-        }
-
-        int top = TopPower(DataShootUtils.GetAllBlockStats());
-        if (mCollectionLayer != null)
-        {
-            float height = GridHeight(top);
-            mCollectionLayer.SizeDelta = new Vector2(GRID_WIDTH, height);
-            int i = 0;
-            for (int power = top; power >= 2; power--, i++)
-            {
-                var at = new Vector2(((i % 2) - 0.5f) * CELL_WIDTH, (height / 2f) - ((i / 2) * CELL_HEIGHT) - (CELL_HEIGHT / 2f));
-                ShootCollection.Create(mCollectionLayer, at).SetPower(power);
-            }
-
-            // A long list is drawn smaller so that it fits the panel.
-            float fit = MathF.Min(1f, 1300f / MathF.Max(1f, height));
-            mCollectionLayer.LocalScale = new Vector2(fit, fit);
-        }
-
-        StartCoroutine(SlideIn());
-    }
-
-    private IEnumerator SlideIn()
-    {
-        yield return WaitForEndOfFrame.Instance;
-        if (dialogTransform != null)
-        {
-            DialogKit.SlideIn(dialogTransform, dialogTransform.LocalPosition, Vector2.Zero, 0.5f).OnComplete(OnDialogShow);
-        }
+        // A long list is drawn smaller so that it fits the panel.
+        float fit = MathF.Min(1f, 1300f / MathF.Max(1f, height));
+        layer.LocalScale = new Vector2(fit, fit);
     }
 }

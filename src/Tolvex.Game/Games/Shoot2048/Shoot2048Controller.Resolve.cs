@@ -105,28 +105,11 @@ public sealed partial class Shoot2048Controller
         }
     }
 
-    /// <summary>The new block's value is the score of a merge; it floats down from the block.</summary>
-    public void AddScore(Vector2 localPos, int power)
-    {
-        int s = (int)Math.Min(Shoot2048Utils.ValueOf(power), int.MaxValue);
-        currentScore = SaturatingScore.Add(currentScore, s);
-        if (currentScore > bestScore)
-        {
-            DataShootUtils.SetBestScore(currentScore);
-            bestScore = currentScore;
-            recordRaised = true;
-        }
+    protected override int PointsOf(int power) => (int)Math.Min(Shoot2048Utils.ValueOf(power), int.MaxValue);
 
-        if (scoreLayer != null)
-        {
-            ScoreAddText text = ScoreAddText.Create(scoreLayer);
-            text.ShowScore(new Vector2(localPos.X, localPos.Y - 50f), s, ScoreDirection.DOWN);
-        }
-
-        UpdateScoreLabel();
-    }
-
-    public int GetMaxPowerOnBoard() => board.GetMaxPowerOnBoard();
+    // The points float down from the block: the stacks hang from above.
+    protected override void ShowScoreText(ScoreAddText text, Vector2 position, int points) =>
+        text.ShowScore(new Vector2(position.X, position.Y - 50f), points, ScoreDirection.DOWN);
 
     public bool IsBoardFull() => board.IsBoardFull();
 
@@ -138,12 +121,4 @@ public sealed partial class Shoot2048Controller
 
     public static int CompareCoords(Coords a, Coords b) =>
         a.row != b.row ? a.row.CompareTo(b.row) : a.col.CompareTo(b.col);
-
-    public void RemoveBlock(NumberShoot block)
-    {
-        if (!block.IsDestroyed)
-        {
-            block.GameObject.DestroyNow();
-        }
-    }
 }

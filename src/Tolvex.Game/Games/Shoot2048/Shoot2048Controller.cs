@@ -1,3 +1,4 @@
+using Tolvex.Game.Games.ColumnGames;
 using Tolvex.Game.Games.Drop2048;
 
 namespace Tolvex.Game.Games.Shoot2048;
@@ -9,7 +10,7 @@ namespace Tolvex.Game.Games.Shoot2048;
 /// every round start. Goods, rounds, pause, revive, game over, the tutorial, the show-next buff and the
 /// host callbacks are in the other parts of this class.
 /// </summary>
-public sealed partial class Shoot2048Controller : Component, IGameCallback, IRewardedCallback
+public sealed partial class Shoot2048Controller : ColumnGameController<ShootPiece, NumberShoot>, IRewardedCallback
 {
     public const string OBJECT_NAME = "Shoot2048Controller";
     public const string ANALYTICS_LEVEL = "GameShoot";
@@ -22,34 +23,12 @@ public sealed partial class Shoot2048Controller : Component, IGameCallback, IRew
 
     // ---- scene references ---------------------------------------------------------------------
 
-    public GameObject? tailLayer;
-    public GameObject? blockLayer;
-    public GameObject? blockCrushingLayer;
-    public GameObject? scoreLayer;
-    public GameObject? coinEffectLayer;
-    public GameObject? dialogLayer;
     public GameObject? nextSection;
     public GameObject? buttonSection;
     public GameObject? highlightCol;
     public GameObject? currentBlockContainer;
-    public GameObject? nextNumberContainer;
-    public GameObject? nextBlockEffect;
-    public GameObject? nextFrameUnknown;
-    public GameObject? showNextBtn;
-    public Text? nextBuffTimeText;
-    public MessageDialog? messageDialog;
-    public CoinItem? coinItem;
     public GameObject? numberTarget;
-    public Text? bestText;
-    public Text? currentText;
     public Text? textCombo;
-    public GameObject? roundCorner;
-    public Text? dailyTaskCountText;
-    public GameObject? handCursor;
-    public GameObject? clickCircle;
-    public GameObject? colGuide;
-    public GameObject? onlineSec;
-    public GameObject? goodsLayer;
     public GameObject? useGoodsLayer;
     public Text? goodsTitle;
     public Text? goodsDesc;
@@ -63,97 +42,40 @@ public sealed partial class Shoot2048Controller : Component, IGameCallback, IRew
 
     // ---- state --------------------------------------------------------------------------------
 
-    public float nextBuffTimeLeft;
     public int prevTouchCol = -1;
-    public int currentScore;
-    public int bestScore;
-    public int reviveTimeAd;
-    public int reviveTimeCoin;
-    public bool gamePaused;
-    public NumberShoot? currentBlock;
-    public int currentPower;
-    public int mergeCombo = 1;
-    public int nextPower = -1;
-    public bool guideMode;
-    public List<int> guideInfo = new();
-    public int guideStep;
     public int guideCol = -1;
-    public long lastCoinCollectTime;
-    public int coinCollectGap = 100;
     public GoodsType currentGoods = GoodsType.NONE;
     public List<NumberShoot> swapBlocks = new();
-
-    /// <summary>Set when an advertisement was really shown, so the return from it opens no options dialog.</summary>
-    public bool playingAds;
 
     /// <summary>The board's rules; the views follow it.</summary>
     public readonly ShootBoard board = new();
 
-    private readonly Dictionary<int, NumberShoot> views = new();
-
-    // Whether this game raised the best score (the game-over dialog's new-best badge).
-    private bool recordRaised;
-
-    // A merge loop runs: from a landing, a strike or a swap to its round start or its end.
-    private bool resolving;
-
     public MergeAction prevMergeAction => board.PrevMergeAction;
-
-    /// <summary>The highest power on the board at the last round start.</summary>
-    public int maxPowerOnBoard
-    {
-        get => board.MaxPowerOnBoard;
-        set => board.MaxPowerOnBoard = value;
-    }
-
-    /// <summary>Blocks made by merges in this game, by power.</summary>
-    public Dictionary<int, int> statsListOfGame => board.Stats;
 
     /// <summary>The block the undo would take back, while it is still on the board.</summary>
     public NumberShoot? block4Undo => board.UndoPiece is { } p && views.TryGetValue(p.Id, out NumberShoot? v) ? v : null;
 
-    /// <summary>The resting block views, in the block layer's order.</summary>
-    public IEnumerable<NumberShoot> BoardBlocks => board.Pieces.Select(p => views[p.Id]);
-
-    /// <summary>True while a merge loop runs.</summary>
-    public bool IsResolving => resolving;
-
-    public bool CanOperate() => true;
-
-    /// <summary>The name of a board block's object: its row and column.</summary>
-    public static string BlockName(int row, int col) =>
-        row.ToString(CultureInfo.InvariantCulture) + "_" + col.ToString(CultureInfo.InvariantCulture);
-
     // ---- life cycle ---------------------------------------------------------------------------
+
+    protected override ColumnBoard<ShootPiece> Board => board;
+
+    protected override ColumnGameStore Store => DataShootUtils.Store;
+
+    protected override int ReviveTime => Shoot2048Config.REVIVE_TIME;
+
+    protected override string AnalyticsLevel => ANALYTICS_LEVEL;
+
+    protected override string GameId => GameConfig.GAME_SHOOT_2048;
+
+    protected override string GameTitle => "Shoot 2048";
+
+    protected override Text? ComboLabel => textCombo;
 
     protected override void Awake()
     {
         GameConfig.InitAllUserData();
         DataShootUtils.InitUserData();
-        currentBlock = null;
-        mergeCombo = 1;
-        guideMode = false;
-        guideStep = 0;
-        foreach (GameObject? go in new[] { handCursor, clickCircle, colGuide })
-        {
-            if (go != null)
-            {
-                go.LocalScale = Vector2.Zero;
-            }
-        }
-
-        if (textCombo != null)
-        {
-            textCombo.Value = string.Empty;
-        }
-
-        nextBuffTimeLeft = MathF.Max(0f, DataShootUtils.GetShowNextBuffEndTime() - Utils.CurrentTimeStampSec());
-        Canvas? canvas = GameObject.FindByName("Canvas")?.GetComponent<Canvas>();
-        if (canvas != null)
-        {
-            LayoutUtils.FitCanvas(canvas);
-        }
-
+        AwakeCommon();
         AudioManager.Instance?.PlayBgm();
     }
 
@@ -161,17 +83,7 @@ public sealed partial class Shoot2048Controller : Component, IGameCallback, IRew
     {
         prevTouchCol = -1;
         SetGhostAlpha(0f);
-        AdsManager.ShowBanner();
-        AdsManager.HideBannerRect();
-        if (nextBuffTimeText != null)
-        {
-            nextBuffTimeText.Value = GetTimeText();
-        }
-
-        StartButtonAnimation();
-        showNextBtn?.SetActive(nextBuffTimeLeft <= 0f);
-        nextFrameUnknown?.SetActive(nextBuffTimeLeft <= 0f);
-        LevelAnalytics.GetInstance()?.LevelStart(ANALYTICS_LEVEL);
+        StartCommon();
         StartCoroutine(UpdateUndoButton());
         EventAnalytics.StartPlay2048();
 
@@ -345,10 +257,6 @@ public sealed partial class Shoot2048Controller : Component, IGameCallback, IRew
         return block;
     }
 
-    /// <summary>The view of the board block at a cell, or null.</summary>
-    public NumberShoot? GetBlock(int row, int col) =>
-        board.GetBlock(row, col) is { } p && views.TryGetValue(p.Id, out NumberShoot? v) ? v : null;
-
     public int GetTargetRowOfCol(int col) => board.GetTargetRowOfCol(col);
 
     public bool IsColFull(int col) => board.IsColFull(col);
@@ -426,6 +334,8 @@ public sealed partial class Shoot2048Controller : Component, IGameCallback, IRew
         yield return WaitForEndOfFrame.Instance;
         WriteSave();
     }
+
+    public override void SaveNow() => WriteSave();
 
     private void WriteSave()
     {
@@ -624,49 +534,6 @@ public sealed partial class Shoot2048Controller : Component, IGameCallback, IRew
     }
 
     // ---- labels -------------------------------------------------------------------------------
-
-    public void RefreshCoinAmount() => coinItem?.RefreshCoinCount();
-
-    public void RefreshDailyProgress()
-    {
-        int n = DailyTaskUtils.GetReadyTaskCount();
-        roundCorner?.SetActive(n > 0);
-        if (n > 0 && dailyTaskCountText != null)
-        {
-            dailyTaskCountText.Value = n.ToString(CultureInfo.InvariantCulture);
-        }
-    }
-
-    /// <summary>Both score labels count up to the current values in 0.5 s.</summary>
-    public void UpdateScoreLabel()
-    {
-        CountTo(currentText, currentScore);
-        CountTo(bestText, bestScore);
-    }
-
-    private static void CountTo(Text? label, int value)
-    {
-        if (label == null)
-        {
-            return;
-        }
-
-        int shown = int.TryParse(label.Value, NumberStyles.Integer, CultureInfo.InvariantCulture, out int v) ? v : 0;
-        Tween.Kill(label.GameObject.InstanceId);
-        TweenTextEx.DOTextInt(label, shown, value, 0.5f).SetEase(Ease.Linear).SetId(label.GameObject.InstanceId);
-    }
-
-    public void ShowMessage(string msg)
-    {
-        if (messageDialog != null)
-        {
-            messageDialog.ShowMessage(msg);
-        }
-        else
-        {
-            Log.Warn($"The Shoot 2048 scene has no message banner; dropped \"{msg}\".");
-        }
-    }
 
     public static void StopTween4(GameObject? go)
     {

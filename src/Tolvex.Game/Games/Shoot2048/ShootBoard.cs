@@ -1,16 +1,17 @@
+using Tolvex.Game.Games.ColumnGames;
 using Tolvex.Game.Games.Drop2048;
 using Tolvex.Game.Games.Hex2048;
 
 namespace Tolvex.Game.Games.Shoot2048;
 
 /// <summary>
-/// The rules of the Shoot board without a screen: five columns of seven cells (row 0 next to the shooter,
-/// stacks hanging from row 6), the landing of a shot, and the merge loop one step at a time (gravity toward
-/// row 6 first, then one merge test of the next queued block) with the keeper rule, the score, the blocks
-/// made per power, the round's merge count and the undo memory. The controller plays each step with its
-/// effects; tests and benchmarks drive it bare.
+/// The Shoot board: five columns of seven cells with row 0 next to the shooter and the stacks hanging from
+/// row 6, the landing of a shot just below its column's stack, and the merge loop one step at a time, with
+/// the waits between its steps, the undo memory and the goods. The keeper of a pair in one column is the
+/// block nearer the far end. The controller plays each step with its effects; tests and benchmarks drive
+/// it bare.
 /// </summary>
-public sealed class ShootBoard
+public sealed class ShootBoard : ColumnBoard<ShootPiece>
 {
     public const int ROWS = Shoot2048Config.ROW_COUNT;
     public const int COLS = Shoot2048Config.COL_COUNT;
@@ -19,7 +20,7 @@ public sealed class ShootBoard
     public const int REVIVE_LAST_ROW = 2;
 
     /// <summary>A round starting with a new highest block above this power offers the score bonus.</summary>
-    public const int SCORE_BONUS_POWER = 8;
+    public const int SCORE_BONUS_POWER = ColumnRules.SCORE_BONUS_FROM_POWER - 1;
 
     /// <summary>Seconds after a gravity step.</summary>
     public const float DELAY_AFTER_MOVE = 0.2f;
@@ -28,27 +29,14 @@ public sealed class ShootBoard
     public const float DELAY_AFTER_MERGE = 0.4f;
     public const float DELAY_AFTER_COMBO = 0.5f;
 
-    private readonly ShootPiece?[] cells = new ShootPiece?[ROWS * COLS];
-
-    // Pieces in the block layer's order: a keeper and swapped blocks move to the end, so a saved board lists them last.
-    private readonly List<ShootPiece> pieces = new();
-    private readonly List<ShootPiece> queue = new();
     private readonly List<ShootMove> moves = new();
     private readonly List<ShootPiece> group = new(5);
     private readonly List<ShootAbsorbed> absorbed = new(4);
-    private int nextId = 1;
 
-    /// <summary>Score of the game.</summary>
-    public int Score { get; set; }
-
-    /// <summary>Blocks made by merges per power in this game, in the order the powers were first made.</summary>
-    public Dictionary<int, int> Stats { get; set; } = new();
-
-    /// <summary>1 + the merges of the current round.</summary>
-    public int MergeCombo { get; private set; } = 1;
-
-    /// <summary>Highest power on the board at the last round start.</summary>
-    public int MaxPowerOnBoard { get; set; }
+    public ShootBoard()
+        : base(ROWS, COLS, gravity: +1, DataShootUtils.MAX_POWER)
+    {
+    }
 
     /// <summary>The kind of the loop's previous step; NONE outside the loop.</summary>
     public MergeAction PrevMergeAction { get; private set; }
@@ -56,80 +44,21 @@ public sealed class ShootBoard
     /// <summary>The block an undo would take back: the last shot when it formed no group, while nothing else changed the board.</summary>
     public ShootPiece? UndoPiece { get; private set; }
 
-    /// <summary>The resting blocks in the block layer's order.</summary>
-    public IReadOnlyList<ShootPiece> Pieces => pieces;
-
-    /// <summary>Blocks still to test in this loop, head first.</summary>
-    public IReadOnlyList<ShootPiece> Queue => queue;
-
     public static bool InBounds(int row, int col) => row >= 0 && row < ROWS && col >= 0 && col < COLS;
 
     /// <summary>The praise for a round of <paramref name="combo"/> (1 + its merges): from four merges on.</summary>
-    public static string? ComboText(int combo) => combo switch
+    public static string? ComboText(int combo) => ColumnRules.ComboText(combo);
+
+    /// <summary>Removes every block and resets the game's score, statistics, counters and undo memory.</summary>
+    public override void Clear()
     {
-        < 5 => null,
-        5 => "Good!",
-        6 => "Nice!",
-        7 => "WOW!",
-        _ => "Incredible!",
-    };
-
-    // ---- cells --------------------------------------------------------------------------------
-
-    public ShootPiece? GetBlock(int row, int col) => InBounds(row, col) ? cells[Index(row, col)] : null;
-
-    /// <summary>Puts a resting block at a free cell, last in order.</summary>
-    public ShootPiece Place(int row, int col, int power, CombinePriority priority = CombinePriority.STABLE)
-    {
-        if (!InBounds(row, col) || cells[Index(row, col)] != null)
-        {
-            throw new ArgumentException($"Cell {row},{col} is not a free cell of the board.");
-        }
-
-        var piece = new ShootPiece(nextId++, power, row, col, priority);
-        cells[Index(row, col)] = piece;
-        pieces.Add(piece);
-        return piece;
-    }
-
-    /// <summary>Removes every block and resets the game's score, statistics and counters.</summary>
-    public void Clear()
-    {
-        foreach (ShootPiece p in pieces)
-        {
-            p.OnBoard = false;
-        }
-
-        Array.Clear(cells);
-        pieces.Clear();
-        queue.Clear();
-        Score = 0;
-        Stats = new Dictionary<int, int>();
-        MergeCombo = 1;
-        MaxPowerOnBoard = 0;
+        base.Clear();
         PrevMergeAction = MergeAction.NONE;
         UndoPiece = null;
     }
 
     /// <summary>The row a shot into <paramref name="col"/> lands on: just below the column's stack; -1 when the column is full or not a column.</summary>
-    public int GetTargetRowOfCol(int col)
-    {
-        if (col < 0 || col >= COLS)
-        {
-            return -1;
-        }
-
-        int lowest = ROWS;
-        for (int row = ROWS - 1; row >= 0; row--)
-        {
-            if (cells[Index(row, col)] != null)
-            {
-                lowest = row;
-            }
-        }
-
-        return lowest - 1;
-    }
+    public int GetTargetRowOfCol(int col) => col < 0 || col >= COLS ? -1 : LandingRow(col);
 
     /// <summary>Every row of the column holds a block; column -1 is never full.</summary>
     public bool IsColFull(int col)
@@ -139,9 +68,9 @@ public sealed class ShootBoard
             return false;
         }
 
-        for (int row = ROWS - 1; row >= 0; row--)
+        for (int row = 0; row < ROWS; row++)
         {
-            if (cells[Index(row, col)] == null)
+            if (GetBlock(row, col) == null)
             {
                 return false;
             }
@@ -155,7 +84,7 @@ public sealed class ShootBoard
     {
         for (int col = 0; col < COLS; col++)
         {
-            if (cells[Index(0, col)] == null)
+            if (GetBlock(0, col) == null)
             {
                 return false;
             }
@@ -163,34 +92,6 @@ public sealed class ShootBoard
 
         return true;
     }
-
-    /// <summary>Highest power of a resting block; 0 on an empty board.</summary>
-    public int GetMaxPowerOnBoard()
-    {
-        int max = 0;
-        foreach (ShootPiece p in pieces)
-        {
-            max = Math.Max(max, p.power);
-        }
-
-        return max;
-    }
-
-    /// <summary>Every stack hangs from row 6 without a gap.</summary>
-    public bool IsSettled()
-    {
-        foreach (ShootPiece p in pieces)
-        {
-            if (p.row < ROWS - 1 && cells[Index(p.row + 1, p.col)] == null)
-            {
-                return false;
-            }
-        }
-
-        return true;
-    }
-
-    // ---- a shot and its loop ------------------------------------------------------------------
 
     /// <summary>
     /// The shot lands just below the stack of <paramref name="col"/> and becomes the only block to test; the
@@ -198,17 +99,14 @@ public sealed class ShootBoard
     /// </summary>
     public ShootPiece? Land(int col, int power)
     {
-        int row = GetTargetRowOfCol(col);
-        if (row < 0)
+        ShootPiece? piece = col < 0 || col >= COLS ? null : LandPiece(col, power);
+        if (piece == null)
         {
             return null;
         }
 
-        ShootPiece piece = Place(row, col, power, CombinePriority.DROP_BY_USER);
-        queue.Clear();
-        queue.Add(piece);
         PrevMergeAction = MergeAction.NONE;
-        GetMatchListBy(piece, group);
+        FindGroup(piece, group);
         UndoPiece = group.Count < 2 ? piece : null;
         return piece;
     }
@@ -219,40 +117,24 @@ public sealed class ShootBoard
     /// </summary>
     public ShootStep Step()
     {
-        if (CheckAvailablePops())
-        {
-            PrevMergeAction = MergeAction.DROP;
-            foreach (ShootMove m in moves)
-            {
-                queue.Add(m.Piece);
-            }
-
-            return new ShootStep(ShootStepKind.Moved, moves, default, false, DELAY_AFTER_MOVE);
-        }
-
-        if (queue.Count == 0)
-        {
-            PrevMergeAction = MergeAction.NONE;
-            return new ShootStep(ShootStepKind.LoopOver, moves, default, IsBoardFull(), 0f);
-        }
-
-        ShootPiece block = queue[0];
-        queue.RemoveAt(0);
-        if (!block.OnBoard)
-        {
-            return new ShootStep(ShootStepKind.Tested, moves, default, false, 0f);
-        }
-
-        GetMatchListBy(block, group);
-        if (group.Count < 2)
-        {
-            return new ShootStep(ShootStepKind.Tested, moves, default, false, 0f);
-        }
-
+        moves.Clear();
+        absorbed.Clear();
         bool afterMerge = PrevMergeAction == MergeAction.MERGE;
-        ShootMerge merge = DoCombine(group, afterMerge);
-        PrevMergeAction = MergeAction.MERGE;
-        return new ShootStep(ShootStepKind.Merged, moves, merge, false, afterMerge ? DELAY_AFTER_COMBO : DELAY_AFTER_MERGE);
+        switch (Advance(out ColumnMerge<ShootPiece> m))
+        {
+            case ColumnStepKind.Moved:
+                PrevMergeAction = MergeAction.DROP;
+                return new ShootStep(ShootStepKind.Moved, moves, default, false, DELAY_AFTER_MOVE);
+            case ColumnStepKind.Over:
+                PrevMergeAction = MergeAction.NONE;
+                return new ShootStep(ShootStepKind.LoopOver, moves, default, IsBoardFull(), 0f);
+            case ColumnStepKind.Merged:
+                PrevMergeAction = MergeAction.MERGE;
+                var merge = new ShootMerge(m.Keeper, absorbed, m.FromPower, m.NewPower, m.Score, m.Combo, afterMerge ? Shoot2048Config.TIME_COMBO_WAIT : 0f);
+                return new ShootStep(ShootStepKind.Merged, moves, merge, false, afterMerge ? DELAY_AFTER_COMBO : DELAY_AFTER_MERGE);
+            default:
+                return new ShootStep(ShootStepKind.Tested, moves, default, false, 0f);
+        }
     }
 
     /// <summary>Plays the loop to its end; true when it ends with a full board.</summary>
@@ -271,36 +153,25 @@ public sealed class ShootBoard
         throw new InvalidOperationException("The merge loop did not end.");
     }
 
-    /// <summary>Moves every block up into the gaps above it; the moved blocks are in <see cref="moves"/>, column by column, far end first.</summary>
+    /// <summary>Moves every block up into the gaps above it; the moved blocks are the step's moves, column by column, far end first.</summary>
     public bool CheckAvailablePops()
     {
         moves.Clear();
-        for (int col = 0; col < COLS; col++)
+        return MoveIntoGaps();
+    }
+
+    /// <summary>Tests one block: the wait before the loop's next step when its group merged (longer right after a merge), 0 when it has no equal neighbour.</summary>
+    public float CheckMerge(ShootPiece block)
+    {
+        absorbed.Clear();
+        bool afterMerge = PrevMergeAction == MergeAction.MERGE;
+        if (!block.OnBoard || !TryCombine(block, out _))
         {
-            int empty = 0;
-            for (int row = ROWS - 1; row >= 0; row--)
-            {
-                ShootPiece? p = cells[Index(row, col)];
-                if (p == null)
-                {
-                    empty++;
-                    continue;
-                }
-
-                if (empty == 0)
-                {
-                    continue;
-                }
-
-                cells[Index(row, col)] = null;
-                p.row = row + empty;
-                cells[Index(p.row, col)] = p;
-                p.SetPriority(CombinePriority.DROP_ON_CRUSH);
-                moves.Add(new ShootMove(p, row, p.row));
-            }
+            return 0f;
         }
 
-        return moves.Count > 0;
+        PrevMergeAction = MergeAction.MERGE;
+        return afterMerge ? DELAY_AFTER_COMBO : DELAY_AFTER_MERGE;
     }
 
     /// <summary>
@@ -308,21 +179,12 @@ public sealed class ShootBoard
     /// right, toward the shooter, toward the far end); when there is exactly one, also that one's equal
     /// neighbours.
     /// </summary>
-    public void GetMatchListBy(ShootPiece start, List<ShootPiece> result)
-    {
-        result.Clear();
-        result.Add(start);
-        AddEqualNeighbours(start, start.power, start, result);
-        if (result.Count == 2)
-        {
-            AddEqualNeighbours(result[1], start.power, start, result);
-        }
-    }
+    public void GetMatchListBy(ShootPiece start, List<ShootPiece> result) => FindGroup(start, result);
 
     public List<ShootPiece> GetMatchListBy(ShootPiece start)
     {
         var result = new List<ShootPiece>(5);
-        GetMatchListBy(start, result);
+        FindGroup(start, result);
         return result;
     }
 
@@ -331,15 +193,7 @@ public sealed class ShootBoard
         a.col == b.col ? b.row - a.row : (int)b.priority - (int)a.priority;
 
     /// <summary>Same row and at most one column apart, or same column and at most one row apart.</summary>
-    public static bool IsAdjacent(ShootPiece a, ShootPiece b)
-    {
-        if (a.row == b.row)
-        {
-            return Math.Abs(a.col - b.col) < 2;
-        }
-
-        return a.col == b.col && Math.Abs(a.row - b.row) < 2;
-    }
+    public static bool IsAdjacent(ShootPiece a, ShootPiece b) => ColumnPiece.IsAdjacent(a, b);
 
     /// <summary>The direction from an absorbed block toward the keeper; rows grow toward the far end, up on screen.</summary>
     public static MergeMoveDirection GetDirectionFrom(ShootPiece start, ShootPiece end)
@@ -370,26 +224,7 @@ public sealed class ShootBoard
             return;
         }
 
-        for (int i = 0; i < group.Count; i++)
-        {
-            bool touchesAll = true;
-            foreach (ShootPiece other in group)
-            {
-                if (!IsAdjacent(group[i], other))
-                {
-                    touchesAll = false;
-                    break;
-                }
-            }
-
-            if (touchesAll)
-            {
-                ShootPiece keeper = group[i];
-                group.RemoveAt(i);
-                group.Insert(0, keeper);
-                return;
-            }
-        }
+        MoveAdjacentToAllFirst(group);
     }
 
     // ---- goods and revive ---------------------------------------------------------------------
@@ -411,21 +246,11 @@ public sealed class ShootBoard
     /// <summary>Two blocks change cells; both are queued for a test and drawn last. False unless both are distinct blocks on the board.</summary>
     public bool Swap(ShootPiece a, ShootPiece b)
     {
-        if (ReferenceEquals(a, b) || !a.OnBoard || !b.OnBoard)
+        if (!SwapCells(a, b))
         {
             return false;
         }
 
-        (a.row, b.row) = (b.row, a.row);
-        (a.col, b.col) = (b.col, a.col);
-        cells[Index(a.row, a.col)] = a;
-        cells[Index(b.row, b.col)] = b;
-        pieces.Remove(a);
-        pieces.Add(a);
-        pieces.Remove(b);
-        pieces.Add(b);
-        queue.Add(a);
-        queue.Add(b);
         UndoPiece = null;
         PrevMergeAction = MergeAction.NONE;
         return true;
@@ -445,57 +270,14 @@ public sealed class ShootBoard
     }
 
     /// <summary>A revive clears the rows next to the shooter; the stacks keep hanging from row 6.</summary>
-    public List<ShootPiece> Revive()
-    {
-        var cleared = new List<ShootPiece>();
-        for (int i = pieces.Count - 1; i >= 0; i--)
-        {
-            if (pieces[i].row <= REVIVE_LAST_ROW)
-            {
-                cleared.Add(pieces[i]);
-            }
-        }
-
-        foreach (ShootPiece p in cleared)
-        {
-            Remove(p);
-        }
-
-        cleared.Reverse();
-        return cleared;
-    }
+    public List<ShootPiece> Revive() => ClearRows(0, REVIVE_LAST_ROW);
 
     /// <summary>A round starts: every block is at rest again, and the score bonus or the praise of the round just ended is decided.</summary>
     public ShootRoundStart StartRound()
     {
-        foreach (ShootPiece p in pieces)
-        {
-            p.priority = CombinePriority.STABLE;
-        }
-
-        int max = GetMaxPowerOnBoard();
-        bool bonus = max > SCORE_BONUS_POWER && max > MaxPowerOnBoard;
-        var start = new ShootRoundStart(max, bonus, MergeCombo);
-        MergeCombo = 1;
-        MaxPowerOnBoard = max;
+        (int max, bool bonus, int combo) = BeginRound();
         PrevMergeAction = MergeAction.NONE;
-        return start;
-    }
-
-    // ---- saved board --------------------------------------------------------------------------
-
-    /// <summary>The board as (row, col, power) triples in order.</summary>
-    public List<int> ToSaveList()
-    {
-        var list = new List<int>(pieces.Count * 3);
-        foreach (ShootPiece p in pieces)
-        {
-            list.Add(p.row);
-            list.Add(p.col);
-            list.Add(p.power);
-        }
-
-        return list;
+        return new ShootRoundStart(max, bonus, combo);
     }
 
     /// <summary>
@@ -504,42 +286,17 @@ public sealed class ShootBoard
     /// </summary>
     public static bool IsValidSave(IReadOnlyList<int> triples, out string reason)
     {
-        if (triples.Count % 3 != 0)
+        if (!CheckSave(triples, ROWS, COLS, DataShootUtils.MAX_POWER, out bool[] taken, out string? fault))
         {
-            reason = string.Create(CultureInfo.InvariantCulture, $"{triples.Count} numbers are not whole (row, column, power) triples");
+            reason = fault ?? string.Empty;
             return false;
-        }
-
-        var taken = new bool[ROWS * COLS];
-        for (int i = 0; i < triples.Count; i += 3)
-        {
-            int row = triples[i], col = triples[i + 1], power = triples[i + 2];
-            if (!InBounds(row, col))
-            {
-                reason = string.Create(CultureInfo.InvariantCulture, $"cell {row},{col} is off the board");
-                return false;
-            }
-
-            if (power < 1 || power > DataShootUtils.MAX_POWER)
-            {
-                reason = string.Create(CultureInfo.InvariantCulture, $"power {power} at {row},{col} is out of range");
-                return false;
-            }
-
-            if (taken[Index(row, col)])
-            {
-                reason = string.Create(CultureInfo.InvariantCulture, $"cell {row},{col} is listed twice");
-                return false;
-            }
-
-            taken[Index(row, col)] = true;
         }
 
         for (int col = 0; col < COLS; col++)
         {
             for (int row = 0; row < ROWS - 1; row++)
             {
-                if (taken[Index(row, col)] && !taken[Index(row + 1, col)])
+                if (taken[(row * COLS) + col] && !taken[((row + 1) * COLS) + col])
                 {
                     reason = string.Create(CultureInfo.InvariantCulture, $"column {col} has a gap above row {row}");
                     return false;
@@ -551,82 +308,23 @@ public sealed class ShootBoard
         return true;
     }
 
-    /// <summary>Lays a checked stored board, every block at rest.</summary>
-    public void Load(IReadOnlyList<int> triples)
+    protected override ShootPiece CreatePiece(int id, int power, int row, int col, CombinePriority priority) =>
+        new(id, power, row, col, priority);
+
+    protected override void OrderKeeperFirst(List<ShootPiece> matchList) => ChooseKeeper(matchList);
+
+    protected override int PointsOf(int newPower) => (int)Math.Min(Shoot2048Utils.ValueOf(newPower), int.MaxValue);
+
+    protected override void OnMoved(ShootPiece piece, int fromRow) => moves.Add(new ShootMove(piece, fromRow, piece.row));
+
+    protected override void OnAbsorbed(ShootPiece piece, ShootPiece keeper) =>
+        absorbed.Add(new ShootAbsorbed(piece, GetDirectionFrom(piece, keeper)));
+
+    protected override void OnRemoved(ShootPiece piece)
     {
-        Clear();
-        for (int i = 0; i + 2 < triples.Count; i += 3)
-        {
-            Place(triples[i], triples[i + 1], triples[i + 2]);
-        }
-    }
-
-    // ---- internals ----------------------------------------------------------------------------
-
-    private static int Index(int row, int col) => (row * COLS) + col;
-
-    private bool Remove(ShootPiece piece)
-    {
-        if (!piece.OnBoard || !InBounds(piece.row, piece.col) || !ReferenceEquals(cells[Index(piece.row, piece.col)], piece))
-        {
-            return false;
-        }
-
-        cells[Index(piece.row, piece.col)] = null;
-        pieces.Remove(piece);
-        queue.Remove(piece);
-        piece.OnBoard = false;
         if (ReferenceEquals(UndoPiece, piece))
         {
             UndoPiece = null;
         }
-
-        return true;
-    }
-
-    private void AddEqualNeighbours(ShootPiece around, int power, ShootPiece start, List<ShootPiece> result)
-    {
-        TryAdd(around.row, around.col - 1, power, start, result);
-        TryAdd(around.row, around.col + 1, power, start, result);
-        TryAdd(around.row - 1, around.col, power, start, result);
-        TryAdd(around.row + 1, around.col, power, start, result);
-    }
-
-    private void TryAdd(int row, int col, int power, ShootPiece start, List<ShootPiece> result)
-    {
-        ShootPiece? p = GetBlock(row, col);
-        if (p == null || p.power != power || ReferenceEquals(p, start) || result.Contains(p))
-        {
-            return;
-        }
-
-        result.Add(p);
-    }
-
-    private ShootMerge DoCombine(List<ShootPiece> matchList, bool afterMerge)
-    {
-        ChooseKeeper(matchList);
-        ShootPiece keeper = matchList[0];
-        pieces.Remove(keeper);
-        pieces.Add(keeper);
-        int number = keeper.power;
-        int target = number + matchList.Count - 1;
-        absorbed.Clear();
-        for (int i = 1; i < matchList.Count; i++)
-        {
-            ShootPiece other = matchList[i];
-            absorbed.Add(new ShootAbsorbed(other, GetDirectionFrom(other, keeper)));
-            Remove(other);
-        }
-
-        queue.Add(keeper);
-        int combo = MergeCombo;
-        MergeCombo++;
-        keeper.power = target;
-        int points = (int)Math.Min(Shoot2048Utils.ValueOf(target), int.MaxValue);
-        Score = SaturatingScore.Add(Score, points);
-        Stats.TryGetValue(target, out int made);
-        Stats[target] = made + 1;
-        return new ShootMerge(keeper, absorbed, number, target, points, combo, afterMerge ? Shoot2048Config.TIME_COMBO_WAIT : 0f);
     }
 }

@@ -1,16 +1,12 @@
-using Tolvex.Game.Games.Drop2048;
+using Tolvex.Game.Games.ColumnGames;
 
 namespace Tolvex.Game.Games.Shoot2048;
 
 /// <summary>One cell of the block collection: a block of its power and how many the player has made.</summary>
-public sealed class ShootCollection : Component
+public sealed class ShootCollection : ColumnCollectionCell
 {
     public const string TEMPLATE_NAME = "StatsItem";
-    public static readonly Color MissingColor = Color.FromRgb(0xFF5C6C);
-
-    public GameObject? numberBlock;
-    public Text? countText;
-    public int power;
+    public static readonly Color MissingCountColor = Color.FromRgb(0xFF5C6C);
 
     public static ShootCollection Create(GameObject parent, Vector2 position)
     {
@@ -28,35 +24,7 @@ public sealed class ShootCollection : Component
         return cell;
     }
 
-    /// <summary>The cell shows <paramref name="p"/> from the end of this frame on.</summary>
-    public void SetPower(int p)
-    {
-        power = p;
-        StartCoroutine(Fill());
-    }
+    protected override IReadOnlyDictionary<int, int> AllStats => DataShootUtils.GetAllBlockStats();
 
-    private IEnumerator Fill()
-    {
-        yield return WaitForEndOfFrame.Instance;
-        if (numberBlock != null)
-        {
-            numberBlock.SetActive(true);
-            numberBlock.GetComponent<NumberShoot>()?.InitBlock(power, 1, 1, BlockStatus.ON_BOARD);
-        }
-
-        if (countText == null)
-        {
-            yield break;
-        }
-
-        if (DataShootUtils.GetAllBlockStats().TryGetValue(power, out int count))
-        {
-            countText.Value = "\u00d7" + count.ToString(CultureInfo.InvariantCulture);
-        }
-        else
-        {
-            countText.Value = "\u00d70";
-            countText.Color = MissingColor;
-        }
-    }
+    protected override Color MissingColor => MissingCountColor;
 }
