@@ -84,7 +84,7 @@ public sealed class DialogRevive2048 : ReviveOffer
     public void OnGiveUp() => GiveUpByButton();
 
     /// <summary>Never called: the shine of both buttons.</summary>
-    public void ShowButtonHighlight(float delay) => StartCoroutine(HighlightAfter(delay));
+    public void ShowButtonHighlight(float delay) => StartCoroutine(DialogMotion.OfferButtonsShine(delay, btnUseCoin, btnWatch));
 
     protected override ReviveStyle Style => ReviveStyle.Column;
 
@@ -107,18 +107,6 @@ public sealed class DialogRevive2048 : ReviveOffer
         if (RewardKit.IsAlive(gameCallback))
         {
             gameCallback!.OnGiveUp();
-        }
-    }
-
-    private IEnumerator HighlightAfter(float delay)
-    {
-        yield return new WaitForSeconds(delay);
-        foreach (GameObject? button in new[] { btnUseCoin, btnWatch })
-        {
-            if (button != null)
-            {
-                DialogMotion.Shine(button, new Vector2(-420f, 0f), new Vector2(360f, 0f), new Vector2(-360f, 0f), new Vector2(420f, 0f), 0.8f, 0.5f);
-            }
         }
     }
 }

@@ -44,4 +44,20 @@ public static class DialogMotion
         DialogKit.ShineLoop(button, "Line1", new Vector2(-420f, 0f), new Vector2(460f, 0f), 1f, 0.6f)?.SetUpdate(true).SetTarget(button);
         DialogKit.ShineLoop(button, "Line2", new Vector2(-360f, 0f), new Vector2(520f, 0f), 1f, 0.6f)?.SetUpdate(true).SetTarget(button);
     }
+
+    /// <summary>
+    /// The offer buttons' shine after <paramref name="delay"/> seconds: on each button "Line1" from (-420, 0)
+    /// to (360, 0) and "Line2" from (-360, 0) to (420, 0) in 0.8 s, a 0.5 s pause, endlessly.
+    /// </summary>
+    public static IEnumerator OfferButtonsShine(float delay, params GameObject?[] buttons)
+    {
+        yield return new WaitForSeconds(delay);
+        foreach (GameObject? button in buttons)
+        {
+            if (button is { IsDestroyed: false })
+            {
+                Shine(button, new Vector2(-420f, 0f), new Vector2(360f, 0f), new Vector2(-360f, 0f), new Vector2(420f, 0f), 0.8f, 0.5f);
+            }
+        }
+    }
 }
