@@ -42,18 +42,7 @@ public sealed class DialogOver1010 : GameOverDialog
         Block1010Kit.CaptionButton(buttons, "BtnRestart", "Restart", Palette.Orange, new Vector2(380f, 150f), new Vector2(-200f, 0f), dialog.OnClickRestart, localeKey: LanKeys.BTN_RESTART);
         Block1010Kit.CaptionButton(buttons, "BtnHome", "Home", Palette.Purple, new Vector2(380f, 150f), new Vector2(200f, 0f), dialog.OnClickHome, Block1010Art.ICON_HOME, localeKey: LanKeys.BTN_HOME);
 
-        dialog.dialogTransform = panel;
-        dialog.scoreText = score;
-        dialog.bestText = best;
-        dialog.newBestIcon = newBest.GameObject;
-        dialog.rewardSection = reward;
-        dialog.coinIcon = coin.GameObject;
-        dialog.coinAddText = add;
-        dialog.adBtnLine1 = watch.GameObject.Find("Mask/Line1");
-        dialog.adBtnLine2 = watch.GameObject.Find("Mask/Line2");
-        dialog.buttonSection = buttons;
-        dialog.messageDialog = MessageDialog.Create(frame.Root, new Vector2(0f, -680f));
-        panel.LocalPosition = DialogKit.LeftOfScreen(PANEL_SIZE.X);
+        dialog.Bind(frame, MessageDialog.Create(frame.Root, new Vector2(0f, -680f)), score, newBest.GameObject, best, reward, coin.GameObject, watch.GameObject, add, buttons);
         return dialog;
     }
 

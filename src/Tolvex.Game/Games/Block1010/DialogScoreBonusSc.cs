@@ -38,15 +38,7 @@ public sealed class DialogScoreBonusSc : PointsBonusDialog
         burst.Colors = new[] { Palette.Gold, Palette.Pink, Palette.Blue, Color.White };
         effect.SetActive(false);
 
-        dialog.dialogTransform = panel;
-        dialog.bonusEffect = effect;
-        dialog.titleText = frame.Title;
-        dialog.descText = desc;
-        dialog.starAmountDefault = get.GameObject.Find("Text")!.GetComponent<Text>();
-        dialog.starAmountWatch = watch.GameObject.Find("Text")!.GetComponent<Text>();
-        dialog.messageDialog = MessageDialog.Create(frame.Root, new Vector2(0f, -600f));
-        dialog.gameCallback = host;
-        panel.LocalPosition = DialogKit.LeftOfScreen(PANEL_SIZE.X);
+        dialog.Bind(frame, effect, desc, get.GameObject.Find("Text")!.GetComponent<Text>()!, watch.GameObject.Find("Text")!.GetComponent<Text>()!, -600f, host);
         dialog.OnShow(milestone);
         return dialog;
     }

@@ -80,22 +80,9 @@ public sealed class DialogOver2048 : GameOverDialog
 
         buttons.SetActive(false);
 
-        dialog.dialogTransform = panel;
-        dialog.messageDialog = message;
-        dialog.scoreSection = score;
-        dialog.newBestIcon = badge.GameObject;
-        dialog.scoreText = scoreText;
-        dialog.bestScoreSection = best;
-        dialog.bestText = bestText;
         dialog.bestBlockSection = blocks;
         dialog.bestBlockContainer = container;
-        dialog.rewardSection = reward;
-        dialog.coinIcon = coin.GameObject;
-        dialog.adBtnLine1 = watch.GameObject.Find("Mask/Line1");
-        dialog.adBtnLine2 = watch.GameObject.Find("Mask/Line2");
-        dialog.coinAddText = coinAdd;
-        dialog.buttonSection = buttons;
-        panel.LocalPosition = DialogKit.LeftOfScreen(PANEL_WIDTH);
+        dialog.Bind(frame, message, scoreText, badge.GameObject, bestText, reward, coin.GameObject, watch.GameObject, coinAdd, buttons, score, best);
         return dialog;
     }
 

@@ -54,17 +54,11 @@ public sealed class DialogRevive2048 : ReviveOffer
             Drop2048Texts.Localize(giveUpText, Drop2048Texts.BTN_NO_THANKS);
         }
 
-        dialog.dialogTransform = panel;
-        dialog.messageDialog = message;
         dialog.revivePrice = price;
         dialog.btnUseCoin = coin.GameObject;
         dialog.btnWatch = watch.GameObject;
-        dialog.progressImage = ring;
-        dialog.countDownText = count;
         dialog.btnGiveUp = giveUpGroup;
-
-        // Placed before the first frame so the panel never shows at the centre for a frame.
-        panel.LocalPosition = DialogKit.LeftOfScreen(PANEL_WIDTH);
+        dialog.Bind(frame, message, ring, count);
         return dialog;
     }
 

@@ -24,16 +24,8 @@ public sealed class DialogHexBonus : PointsBonusDialog
         Button watch = Ui.Button(panel, "BtnWatch", string.Empty, Palette.Orange, new Vector2(340f, 150f), new Vector2(190f, -260f), () => dialog?.OnClickWatch());
         RewardKit.VideoIcon(watch.GameObject, new Vector2(-90f, 6f));
         Text amountAds = Ui.Label(watch.GameObject, "Amount", string.Empty, 56f, Color.White, new Vector2(200f, 100f), new Vector2(50f, 6f));
-        MessageDialog banner = MessageDialog.Create(frame.Root, new Vector2(0f, -600f));
         dialog = frame.Root.AddComponent<DialogHexBonus>();
-        dialog.dialogTransform = panel;
-        dialog.bonusEffect = effect;
-        dialog.messageDialog = banner;
-        dialog.titleText = frame.Title;
-        dialog.descText = desc;
-        dialog.starAmountDefault = amount;
-        dialog.starAmountWatch = amountAds;
-        panel.LocalPosition = DialogKit.LeftOfScreen(PANEL_SIZE.X);
+        dialog.Bind(frame, effect, desc, amount, amountAds, -600f);
         return dialog;
     }
 

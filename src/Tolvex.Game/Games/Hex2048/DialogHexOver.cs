@@ -58,23 +58,9 @@ public sealed class DialogHexOver : GameOverDialog
         Image homeIcon = Ui.Image(home.GameObject, "Icon", RingArt.ICON_HOME, Color.White, new Vector2(80f, 80f), new Vector2(0f, 6f));
         homeIcon.RaycastTarget = false;
 
-        MessageDialog banner = MessageDialog.Create(frame.Root, new Vector2(0f, -720f));
 
         dialog = frame.Root.AddComponent<DialogHexOver>();
-        dialog.dialogTransform = panel;
-        dialog.messageDialog = banner;
-        dialog.scoreSection = score;
-        dialog.newBestIcon = badge;
-        dialog.scoreText = scoreText;
-        dialog.bestScoreSection = best;
-        dialog.bestText = bestText;
-        dialog.rewardSection = reward;
-        dialog.coinIcon = coin.GameObject;
-        dialog.adBtnLine1 = watch.GameObject.Find("Mask/Line1");
-        dialog.adBtnLine2 = watch.GameObject.Find("Mask/Line2");
-        dialog.coinAddText = add;
-        dialog.buttonSection = buttons;
-        panel.LocalPosition = DialogKit.LeftOfScreen(PANEL_SIZE.X);
+        dialog.Bind(frame, MessageDialog.Create(frame.Root, new Vector2(0f, -720f)), scoreText, badge, bestText, reward, coin.GameObject, watch.GameObject, add, buttons, score, best);
         return dialog;
     }
 

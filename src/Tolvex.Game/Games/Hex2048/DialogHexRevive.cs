@@ -58,16 +58,11 @@ public class DialogHexRevive : ReviveOffer
         Button giveUp = Ui.Button(panel, "BtnGiveUp", "No, thanks", Palette.InkSoft, new Vector2(400f, 120f), new Vector2(0f, -360f), () => dialog?.OnClickGiveUp(), 46f);
         giveUp.GameObject.AddComponent<CanvasGroup>();
 
-        MessageDialog banner = MessageDialog.Create(frame.Root, new Vector2(0f, -640f));
 
         dialog = frame.Root.AddComponent<T>();
-        dialog.dialogTransform = panel;
-        dialog.messageDialog = banner;
-        dialog.progressImage = gauge;
-        dialog.countDownText = count;
         dialog.coinNeedText = price;
         dialog.btnGiveUp = giveUp.GameObject;
-        panel.LocalPosition = DialogKit.BelowScreen(PANEL_SIZE.Y);
+        dialog.Bind(frame, MessageDialog.Create(frame.Root, new Vector2(0f, -640f)), gauge, count);
         return dialog;
     }
 

@@ -28,15 +28,7 @@ public sealed class DialogBonusMerged : PointsBonusDialog
         Text watchAmount = Ui.Label(watch.GameObject, "Amount", string.Empty, 58f, Color.White, new Vector2(200f, 90f), new Vector2(50f, 6f));
         DialogKit.AddShineStripes(watch.GameObject);
 
-        dialog.dialogTransform = panel;
-        dialog.bonusEffect = glow;
-        dialog.messageDialog = MessageDialog.Create(frame.Root, new Vector2(0f, -(PANEL_SIZE.Y / 2f) - 90f));
-        dialog.titleText = frame.Title;
-        dialog.descText = desc;
-        dialog.starAmountDefault = getAmount;
-        dialog.starAmountWatch = watchAmount;
-        dialog.gameCallback = host;
-        panel.LocalPosition = DialogKit.LeftOfScreen(PANEL_SIZE.X);
+        dialog.Bind(frame, glow, desc, getAmount, watchAmount, -(PANEL_SIZE.Y / 2f) - 90f, host);
         return dialog;
     }
 

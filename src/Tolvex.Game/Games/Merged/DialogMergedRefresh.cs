@@ -1,4 +1,5 @@
 using Tolvex.Game.Games.Block1010;
+using Tolvex.Game.Games.SharedDialogs;
 
 namespace Tolvex.Game.Games.Merged;
 
@@ -89,11 +90,7 @@ public class DialogMergedRefresh : Component, IRewardedCallback
 
         if (shapeLayer != null)
         {
-            Shape1010Sc preview = Shape1010Sc.Create(shapeLayer);
-            preview.GameObject.LocalPosition = new Vector2(0f, 50f);
-            preview.GameObject.LocalScale = new Vector2(1.7f, 1.7f);
-            preview.InitShapeInfo(shapeId, shapeColor, shapeIndex);
-            preview.HideRotate();
+            ShapePreview.Show(shapeLayer, shapeId, shapeColor, shapeIndex);
         }
 
         if (hammerImage != null)

@@ -57,13 +57,9 @@ public sealed class DialogMergedRevive : ReviveOffer
         Button giveUp = Ui.Button(panel, "BtnGiveUp", "No, thanks", Palette.InkSoft, new Vector2(360f, 110f), new Vector2(0f, -380f), () => dialog.OnClickGiveUp(), 44f);
         giveUp.GameObject.AddComponent<CanvasGroup>();
 
-        dialog.dialogTransform = panel;
-        dialog.messageDialog = MessageDialog.Create(frame.Root, new Vector2(0f, -(PANEL_SIZE.Y / 2f) - 60f));
-        dialog.progressImage = gauge;
-        dialog.countDownText = count;
         dialog.coinNeedText = price;
         dialog.btnGiveUp = giveUp.GameObject;
-        panel.LocalPosition = DialogKit.BelowScreen(PANEL_SIZE.Y);
+        dialog.Bind(frame, MessageDialog.Create(frame.Root, new Vector2(0f, -(PANEL_SIZE.Y / 2f) - 60f)), gauge, count);
         return dialog;
     }
 

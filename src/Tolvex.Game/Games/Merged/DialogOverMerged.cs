@@ -54,20 +54,7 @@ public sealed class DialogOverMerged : GameOverDialog
         MergedText.Localize(Ui.Button(buttons, "BtnHome", "Home", Palette.Orange, new Vector2(330f, 150f), new Vector2(190f, 0f), () => dialog.OnClickHome(), 58f).GameObject, LanKeys.BTN_HOME);
         buttons.SetActive(false);
 
-        dialog.dialogTransform = panel;
-        dialog.messageDialog = MessageDialog.Create(frame.Root, new Vector2(0f, -(PANEL_SIZE.Y / 2f) - 90f));
-        dialog.scoreSection = scores;
-        dialog.newBestIcon = badge.GameObject;
-        dialog.scoreText = score;
-        dialog.bestScoreSection = bestPill.GameObject;
-        dialog.bestText = best;
-        dialog.rewardSection = reward;
-        dialog.coinIcon = coin.GameObject;
-        dialog.adBtnLine1 = watch.GameObject.Find("Mask/Line1");
-        dialog.adBtnLine2 = watch.GameObject.Find("Mask/Line2");
-        dialog.coinAddText = add;
-        dialog.buttonSection = buttons;
-        panel.LocalPosition = DialogKit.LeftOfScreen(PANEL_SIZE.X);
+        dialog.Bind(frame, MessageDialog.Create(frame.Root, new Vector2(0f, -(PANEL_SIZE.Y / 2f) - 90f)), score, badge.GameObject, best, reward, coin.GameObject, watch.GameObject, add, buttons, scores, bestPill.GameObject);
         return dialog;
     }
 

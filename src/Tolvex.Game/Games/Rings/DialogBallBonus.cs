@@ -35,17 +35,7 @@ public sealed class DialogBallBonus : PointsBonusDialog
         RewardKit.VideoIcon(watch.GameObject, new Vector2(-110f, 8f));
         DialogKit.AddShineStripes(watch.GameObject);
 
-        dialog.dialogTransform = panel;
-        dialog.bonusEffect = rays.GameObject;
-        dialog.messageDialog = MessageDialog.Create(frame.Root, new Vector2(0f, -(PANEL_SIZE.Y / 2f) - 120f));
-        dialog.titleText = frame.Title;
-        dialog.descText = desc;
-        dialog.starAmountDefault = getAmount;
-        dialog.starAmountWatch = watchAmount;
-        dialog.gameCallback = host;
-
-        // Placed before the first frame so the panel never shows at the centre for a frame.
-        panel.LocalPosition = DialogKit.LeftOfScreen(PANEL_SIZE.X);
+        dialog.Bind(frame, rays.GameObject, desc, getAmount, watchAmount, -(PANEL_SIZE.Y / 2f) - 120f, host);
         return dialog;
     }
 

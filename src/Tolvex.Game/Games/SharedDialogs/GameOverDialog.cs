@@ -252,6 +252,26 @@ public abstract class GameOverDialog : Component, IRewardedCallback
 
     protected static string Number(int n) => n.ToString(CultureInfo.InvariantCulture);
 
+    /// <summary>Takes the parts a game's panel built (the shine stripes from the watch button) and puts the panel beyond the left edge.</summary>
+    protected void Bind(DialogFrame frame, MessageDialog banner, Text score, GameObject newBest, Text best, GameObject reward, GameObject coin, GameObject watch, Text coinAdd, GameObject buttons, GameObject? scoreArea = null, GameObject? bestArea = null)
+    {
+        GameObject panel = frame.Panel.GameObject;
+        dialogTransform = panel;
+        messageDialog = banner;
+        scoreSection = scoreArea;
+        newBestIcon = newBest;
+        scoreText = score;
+        bestScoreSection = bestArea;
+        bestText = best;
+        rewardSection = reward;
+        coinIcon = coin;
+        adBtnLine1 = watch.Find("Mask/Line1");
+        adBtnLine2 = watch.Find("Mask/Line2");
+        coinAddText = coinAdd;
+        buttonSection = buttons;
+        panel.LocalPosition = DialogKit.LeftOfScreen(PanelWidth);
+    }
+
     /// <summary>Fills the dialog for a finished game and starts its sequence: the count begins half a second later.</summary>
     protected void ShowScore(int score, int best, int reward)
     {

@@ -36,6 +36,21 @@ public abstract class PointsBonusDialog : BonusDialog
     /// <summary>The bonus after a video, from the free one.</summary>
     protected virtual int VideoBonusFor(int score, int free) => VIDEO_MULTIPLY * free;
 
+    /// <summary>Takes the parts a game's panel built, with the message banner at <paramref name="bannerY"/>, and puts the panel beyond the left edge.</summary>
+    protected void Bind(DialogFrame frame, GameObject effect, Text desc, Text freeAmount, Text watchAmount, float bannerY, IGameCallback? host = null)
+    {
+        GameObject panel = frame.Panel.GameObject;
+        dialogTransform = panel;
+        bonusEffect = effect;
+        messageDialog = MessageDialog.Create(frame.Root, new Vector2(0f, bannerY));
+        titleText = frame.Title;
+        descText = desc;
+        starAmountDefault = freeAmount;
+        starAmountWatch = watchAmount;
+        gameCallback = host;
+        panel.LocalPosition = DialogKit.LeftOfScreen(PanelWidth);
+    }
+
     /// <summary>Fills the texts and amounts for a milestone score.</summary>
     protected void ShowPoints(int score)
     {

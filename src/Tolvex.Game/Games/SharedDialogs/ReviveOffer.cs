@@ -102,6 +102,16 @@ public abstract class ReviveOffer : Component, IRewardedCallback
         FinishRevive(useCoin);
     }
 
+    /// <summary>Takes the parts a game's panel built and puts the panel where its slide starts, so it never shows at the centre for a frame.</summary>
+    protected void Bind(DialogFrame frame, MessageDialog banner, Image progress, Text countDown)
+    {
+        dialogTransform = frame.Panel.GameObject;
+        messageDialog = banner;
+        progressImage = progress;
+        countDownText = countDown;
+        dialogTransform.LocalPosition = Slide.From;
+    }
+
     /// <summary>Prices the revive by the revives already taken and sets the countdown at 8.</summary>
     protected void Open(int step, int reviveTimeAd, int reviveTimeCoin)
     {
