@@ -6,16 +6,10 @@ namespace Tolvex.Game.Games.Hex2048;
 /// One more chance when no piece fits: pay coins or watch a video within an eight-second countdown, or give
 /// up. It answers the scene's "GameController" directly and goes away after one decision.
 /// </summary>
-public class DialogHexRevive : ReviveOffer
+public class DialogHexRevive : DirectReviveOffer
 {
     public const string NOT_ENOUGH_COINS = "Not enough coins.";
     public const string ADS_NOT_READY = "Ads not ready...";
-
-    public static readonly Vector2 PANEL_SIZE = new(860f, 1000f);
-    public static readonly Vector2 PANEL_REST = new(0f, 50f);
-
-    public Text? coinNeedText;
-    public GameObject? btnGiveUp;
 
     public static DialogHexRevive Create(GameObject dialogLayer) => Build<DialogHexRevive>(dialogLayer);
 
@@ -66,34 +60,13 @@ public class DialogHexRevive : ReviveOffer
         return dialog;
     }
 
-    public void OnShow(int reviveTimeAd, int reviveTimeCoin) => Open(UtilsHex.PRICE_REVIVE_STEP, reviveTimeAd, reviveTimeCoin);
+    protected override int PriceStep => UtilsHex.PRICE_REVIVE_STEP;
 
-    public void OnClickReviveCoin() => PayWithCoins();
-
-    public void OnClickReviveAd() => WatchVideo();
-
-    public void OnClickGiveUp() => GiveUpByButton();
-
-    protected override ReviveStyle Style => ReviveStyle.Hex;
-
-    protected override Text? PriceLabel => coinNeedText;
-
-    protected override CanvasGroup? GiveUpGroup => btnGiveUp?.GetComponent<CanvasGroup>();
-
-    protected override (Vector2 From, Vector2 To) Slide => (DialogKit.BelowScreen(PANEL_SIZE.Y), PANEL_REST);
+    protected override string VideoButtonName => "BtnReviveAd";
 
     protected override void TellRevived(bool useCoin) => FindController()?.OnRevived(useCoin);
 
     protected override void TellGiveUp() => FindController()?.OnGiveUp();
-
-    protected override void Start()
-    {
-        base.Start();
-        if (dialogTransform?.Find("BtnReviveAd") is { } video)
-        {
-            StartCoroutine(RewardKit.ShineAfter(video, 0.5f));
-        }
-    }
 
     private static GameHex2048Controller? FindController() =>
         DialogActions.Controller<GameHex2048Controller>(GameHex2048Controller.OBJECT_NAME);

@@ -6,16 +6,10 @@ namespace Tolvex.Game.Games.Merged;
 /// The revive offer when no piece fits: coins (50, then 100) or a video within an 8-second countdown, or
 /// give up. It answers the merge controller directly and lives for one decision.
 /// </summary>
-public sealed class DialogMergedRevive : ReviveOffer
+public sealed class DialogMergedRevive : DirectReviveOffer
 {
     public const float COUNT_DOWN = GameConfig.REVIVE_COUNT_DOWN;
     public const string NOT_ENOUGH_COINS = "Not enough coins.";
-
-    public static readonly Vector2 PANEL_SIZE = new(860f, 1000f);
-    public static readonly Vector2 PANEL_REST = new(0f, 50f);
-
-    public Text? coinNeedText;
-    public GameObject? btnGiveUp;
 
     public static DialogMergedRevive Create(GameObject dialogLayer)
     {
@@ -66,34 +60,13 @@ public sealed class DialogMergedRevive : ReviveOffer
     /// <summary>50 coins for the first revive of a game, doubled for each revive already taken.</summary>
     public static int Price(int reviveTimeAd, int reviveTimeCoin) => PriceFor(UtilsMerged.PRICE_REVIVE_STEP, reviveTimeAd + reviveTimeCoin);
 
-    public void OnShow(int reviveTimeAd, int reviveTimeCoin) => Open(UtilsMerged.PRICE_REVIVE_STEP, reviveTimeAd, reviveTimeCoin);
+    protected override int PriceStep => UtilsMerged.PRICE_REVIVE_STEP;
 
-    public void OnClickReviveCoin() => PayWithCoins();
-
-    public void OnClickReviveAd() => WatchVideo();
-
-    public void OnClickGiveUp() => GiveUpByButton();
-
-    protected override ReviveStyle Style => ReviveStyle.Hex;
-
-    protected override Text? PriceLabel => coinNeedText;
-
-    protected override CanvasGroup? GiveUpGroup => btnGiveUp?.GetComponent<CanvasGroup>();
-
-    protected override (Vector2 From, Vector2 To) Slide => (DialogKit.BelowScreen(PANEL_SIZE.Y), PANEL_REST);
+    protected override string VideoButtonName => "BtnAd";
 
     protected override void TellRevived(bool useCoin) => Controller()?.OnRevived(useCoin);
 
     protected override void TellGiveUp() => Controller()?.OnGiveUp();
-
-    protected override void Start()
-    {
-        base.Start();
-        if (btnGiveUp?.Parent?.Find("BtnAd") is { } video)
-        {
-            StartCoroutine(RewardKit.ShineAfter(video, 0.5f));
-        }
-    }
 
     private static GameMergedController? Controller() =>
         DialogActions.Controller<GameMergedController>(GameMergedController.OBJECT_NAME);
