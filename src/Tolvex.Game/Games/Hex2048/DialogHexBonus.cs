@@ -6,7 +6,7 @@ namespace Tolvex.Game.Games.Hex2048;
 public sealed class DialogHexBonus : PointsBonusDialog
 {
     public const string OBJECT_NAME = "BonusDialog";
-    public const string ADS_NOT_READY = "Ads not ready...";
+    public const string ADS_NOT_READY = DialogActions.ADS_NOT_READY;
     public static readonly Vector2 PANEL_SIZE = new(860f, 900f);
 
     public static DialogHexBonus Create(GameObject dialogLayer)

@@ -8,8 +8,7 @@ namespace Tolvex.Game.Games.Hex2048;
 /// </summary>
 public class DialogHexRevive : DirectReviveOffer
 {
-    public const string NOT_ENOUGH_COINS = "Not enough coins.";
-    public const string ADS_NOT_READY = "Ads not ready...";
+    public const string ADS_NOT_READY = DialogActions.ADS_NOT_READY;
 
     public static DialogHexRevive Create(GameObject dialogLayer) => Build<DialogHexRevive>(dialogLayer);
 

@@ -9,7 +9,6 @@ namespace Tolvex.Game.Games.Merged;
 public sealed class DialogMergedRevive : DirectReviveOffer
 {
     public const float COUNT_DOWN = GameConfig.REVIVE_COUNT_DOWN;
-    public const string NOT_ENOUGH_COINS = "Not enough coins.";
 
     public static DialogMergedRevive Create(GameObject dialogLayer)
     {

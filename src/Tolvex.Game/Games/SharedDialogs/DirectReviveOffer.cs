@@ -6,6 +6,8 @@ namespace Tolvex.Game.Games.SharedDialogs;
 /// </summary>
 public abstract class DirectReviveOffer : ReviveOffer
 {
+    public const string NOT_ENOUGH_COINS = "Not enough coins.";
+
     public static readonly Vector2 PANEL_SIZE = new(860f, 1000f);
     public static readonly Vector2 PANEL_REST = new(0f, 50f);
 

@@ -14,7 +14,7 @@ namespace Tolvex.Game.Games.SharedDialogs;
 /// </remarks>
 public abstract class GameOverDialog : Component, IRewardedCallback
 {
-    public const string ADS_NOT_READY = "Ads not ready...";
+    public const string ADS_NOT_READY = DialogActions.ADS_NOT_READY;
     public const float SLIDE_SECONDS = 0.5f;
     public const float VIDEO_PAYOUT_DELAY = 0.5f;
     public const int VIDEO_MULTIPLY = 3;

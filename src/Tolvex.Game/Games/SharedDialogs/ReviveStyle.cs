@@ -14,7 +14,7 @@ public sealed record ReviveStyle(
     bool TicksClock)
 {
     /// <summary>The hexagonal game's offer and the copies that drive the merge and hexagonal controllers.</summary>
-    public static readonly ReviveStyle Hex = new("Not enough coins.", ClicksOnEveryCoinTap: true, CoinReviveWaitsAFrame: true, ClicksWhenNoVideo: false, ClicksOnEveryGiveUp: false, TicksClock: false);
+    public static readonly ReviveStyle Hex = new(DirectReviveOffer.NOT_ENOUGH_COINS, ClicksOnEveryCoinTap: true, CoinReviveWaitsAFrame: true, ClicksWhenNoVideo: false, ClicksOnEveryGiveUp: false, TicksClock: false);
 
     /// <summary>The offer of the two column games.</summary>
     public static readonly ReviveStyle Column = new("Not enough coins...", ClicksOnEveryCoinTap: false, CoinReviveWaitsAFrame: false, ClicksWhenNoVideo: true, ClicksOnEveryGiveUp: true, TicksClock: true);
