@@ -1,3 +1,5 @@
+using Tolvex.Game.Games.SharedDialogs;
+
 namespace Tolvex.Game.Games.Block1010;
 
 /// <summary>
@@ -60,7 +62,7 @@ public sealed class DialogGameOverSc : Component
     {
         score = finalScore;
         displayScore = 0;
-        scoreStep = Math.Max(1, (finalScore + 59) / 60);
+        scoreStep = ScoreCountUp.StepFor(finalScore, roundUp: true);
         best = Data1010Utils.bestScore;
         if (bestText != null)
         {
@@ -146,7 +148,7 @@ public sealed class DialogGameOverSc : Component
             return;
         }
 
-        displayScore = Math.Min(displayScore + scoreStep, score);
+        displayScore = ScoreCountUp.Next(displayScore, scoreStep, score);
         if (scoreText != null)
         {
             scoreText.Value = Block1010Kit.Number(displayScore);

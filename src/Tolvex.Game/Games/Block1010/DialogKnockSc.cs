@@ -1,3 +1,5 @@
+using Tolvex.Game.Games.SharedDialogs;
+
 namespace Tolvex.Game.Games.Block1010;
 
 /// <summary>
@@ -84,11 +86,7 @@ public sealed class DialogKnockSc : Component, IRewardedCallback
 
         if (shapeLayer != null)
         {
-            Shape1010Sc view = Shape1010Sc.Create(shapeLayer);
-            view.GameObject.LocalPosition = new Vector2(0f, 50f);
-            view.GameObject.LocalScale = new Vector2(1.7f, 1.7f);
-            view.InitShapeInfo(shapeId, shapeColor, shapeIdx);
-            view.HideRotate();
+            ShapePreview.Show(shapeLayer, shapeId, shapeColor, shapeIdx);
         }
 
         if (hammerImage != null)

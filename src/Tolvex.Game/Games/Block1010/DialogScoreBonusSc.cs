@@ -1,25 +1,16 @@
+using Tolvex.Game.Games.SharedDialogs;
+
 namespace Tolvex.Game.Games.Block1010;
 
 /// <summary>
-/// Congratulates on a 2500-point milestone and offers its coins, free or eight times as much after a video.
-/// It hands the amount to the host's coin bonus and removes itself; while it is open the game-over test waits.
+/// Congratulates on a 2500-point milestone and offers its coins, free or eight times as much (at most 200)
+/// after a video. It hands the amount to the host's coin bonus and removes itself; while it is open the
+/// game-over test waits.
 /// </summary>
-public sealed class DialogScoreBonusSc : Component, IRewardedCallback
+public sealed class DialogScoreBonusSc : PointsBonusDialog
 {
     public const string OBJECT_NAME = "BonusDialog";
     public static readonly Vector2 PANEL_SIZE = new(880f, 960f);
-
-    public GameObject? dialogTransform;
-    public GameObject? bonusEffect;
-    public Text? titleText;
-    public Text? descText;
-    public Text? starAmountDefault;
-    public Text? starAmountWatch;
-    public MessageDialog? messageDialog;
-    public int bonusDefault;
-    public int bonusAds;
-    public bool canClick;
-    public IGameCallback? gameCallback;
 
     public static DialogScoreBonusSc Create(GameObject dialogLayer, IGameCallback? host, int milestone)
     {
@@ -47,109 +38,22 @@ public sealed class DialogScoreBonusSc : Component, IRewardedCallback
         burst.Colors = new[] { Palette.Gold, Palette.Pink, Palette.Blue, Color.White };
         effect.SetActive(false);
 
-        dialog.dialogTransform = panel;
-        dialog.bonusEffect = effect;
-        dialog.titleText = frame.Title;
-        dialog.descText = desc;
-        dialog.starAmountDefault = get.GameObject.Find("Text")!.GetComponent<Text>();
-        dialog.starAmountWatch = watch.GameObject.Find("Text")!.GetComponent<Text>();
-        dialog.messageDialog = MessageDialog.Create(frame.Root, new Vector2(0f, -600f));
-        dialog.gameCallback = host;
-        panel.LocalPosition = DialogKit.LeftOfScreen(PANEL_SIZE.X);
+        dialog.Bind(frame, effect, desc, get.GameObject.Find("Text")!.GetComponent<Text>()!, watch.GameObject.Find("Text")!.GetComponent<Text>()!, -600f, host);
         dialog.OnShow(milestone);
         return dialog;
     }
 
-    public void SetGameCallBack(IGameCallback cb) => gameCallback = cb;
+    public void OnShow(int score) => ShowPoints(score);
 
-    public void OnShow(int score)
-    {
-        if (titleText != null)
-        {
-            titleText.Value = Block1010Kit.Number(score) + " Points!";
-        }
+    protected override float PanelWidth => PANEL_SIZE.X;
 
-        if (descText != null)
-        {
-            descText.Value = "Congratulations! You get " + Block1010Kit.Number(score) + " points in this game. \n\n Get your reward and continue.";
-        }
+    protected override string DescFormat => "Congratulations! You get {0} points in this game. \n\n Get your reward and continue.";
 
-        bonusDefault = Utils1010.MilestoneBonus(score);
-        bonusAds = Utils1010.MilestoneVideoBonus(score);
-        if (starAmountDefault != null)
-        {
-            starAmountDefault.Value = "+" + Block1010Kit.Number(bonusDefault);
-        }
+    protected override float VideoPayoutDelay => 0.25f;
 
-        if (starAmountWatch != null)
-        {
-            starAmountWatch.Value = "+" + Block1010Kit.Number(bonusAds);
-        }
-    }
+    protected override int FreeBonusFor(int score) => Utils1010.MilestoneBonus(score);
 
-    public void OnClickGet()
-    {
-        if (!canClick)
-        {
-            return;
-        }
+    protected override int VideoBonusFor(int score, int free) => Utils1010.MilestoneVideoBonus(score);
 
-        canClick = false;
-        AudioManager.Instance?.PlayClick();
-        GameObject.Detach();
-        gameCallback?.GiveCoinBonus(Vector2.Zero, bonusDefault, true);
-        GameObject.DestroyNow();
-    }
-
-    public void OnClickWatch()
-    {
-        if (!canClick)
-        {
-            return;
-        }
-
-        Block1010Kit.RequestVideo(this, messageDialog);
-    }
-
-    public void OnAdClosed()
-    {
-    }
-
-    public void OnAdComplete()
-    {
-        if (!canClick || IsDestroyed)
-        {
-            return;
-        }
-
-        canClick = false;
-        StartCoroutine(PayVideoBonus());
-    }
-
-    protected override void Start()
-    {
-        canClick = true;
-        if (dialogTransform != null)
-        {
-            DialogKit.SlideIn(dialogTransform, DialogKit.LeftOfScreen(PANEL_SIZE.X), Vector2.Zero, 0.5f);
-        }
-
-        StartCoroutine(Celebrate());
-    }
-
-    private IEnumerator Celebrate()
-    {
-        yield return new WaitForSeconds(0.5f);
-        bonusEffect?.SetActive(true);
-        bonusEffect?.GetComponent<ParticleBurst>()?.Play();
-        AudioManager.Instance?.PlayScoreBonus();
-    }
-
-    private IEnumerator PayVideoBonus()
-    {
-        yield return new WaitForSeconds(0.25f);
-        GameObject.Detach();
-        gameCallback?.GiveCoinBonus(Vector2.Zero, bonusAds, false);
-        GameObject.DestroyNow();
-    }
+    protected override void OnEffectShown() => bonusEffect?.GetComponent<ParticleBurst>()?.Play();
 }

@@ -1,10 +1,8 @@
 namespace Tolvex.Game.Games.Drop2048;
 
-/// <summary>What the shared 2048 dialogs have in common: the frame, the slide-in, priced and video buttons, shines and the video request.</summary>
+/// <summary>The look the column games' dialogs share: the dark frame, the slide-in, priced and video buttons.</summary>
 internal static class Dialog2048Kit
 {
-    public const string ADS_NOT_READY = "Ads not ready...";
-    public const string NOT_ENOUGH_COINS = "Not enough coins...";
     public const float SLIDE_SECONDS = 0.5f;
 
     public static readonly Color PanelColor = Color.FromRgb(0x2C2F66);
@@ -52,62 +50,4 @@ internal static class Dialog2048Kit
         DialogKit.AddShineStripes(button.GameObject);
         return button;
     }
-
-    /// <summary>
-    /// The endless shine of a button: "Mask/Line1" from <paramref name="from1"/> to <paramref name="to1"/>
-    /// and "Mask/Line2" likewise, each loop registered under its own line's id and ending with the line.
-    /// </summary>
-    public static void Shine(GameObject button, Vector2 from1, Vector2 to1, Vector2 from2, Vector2 to2, float move, float pause)
-    {
-        ShineLine(button.Find("Mask/Line1"), from1, to1, move, pause);
-        ShineLine(button.Find("Mask/Line2"), from2, to2, move, pause);
-    }
-
-    /// <summary>One stripe's endless shine, registered under the stripe's own id.</summary>
-    public static void ShineLine(GameObject? line, Vector2 from, Vector2 to, float move, float pause)
-    {
-        if (line == null)
-        {
-            return;
-        }
-
-        Tween.Kill(line.InstanceId);
-        TweenSequence seq = Tween.Sequence().SetId(line.InstanceId).SetTarget(line).SetLoops(-1, LoopType.Restart).SetUpdate(true);
-        seq.AppendCallback(() => line.LocalPosition = from);
-        seq.Append(line.TweenLocalMove(to, move).SetEase(Ease.Linear));
-        seq.AppendInterval(pause);
-    }
-
-    /// <summary>Shows a rewarded video for <paramref name="receiver"/>, or says none is ready; true when one was shown.</summary>
-    public static bool TryWatch(IRewardedCallback receiver, MessageDialog? message)
-    {
-        if (AdsManager.IsRewardedAdReady())
-        {
-            AdsManager.ShowRewardedAd(receiver);
-            return true;
-        }
-
-        AudioManager.Instance?.PlayClick();
-        message?.ShowMessage(ADS_NOT_READY);
-        return false;
-    }
-
-    /// <summary>
-    /// Closes a dialog without a result: the click, the dialog leaves the host's layer first (so the host
-    /// sees it empty), the host hears <see cref="IGameCallback.OnDialogClosed"/>, and the dialog goes.
-    /// </summary>
-    public static void CloseToHost(GameObject dialog, IGameCallback? host)
-    {
-        AudioManager.Instance?.PlayClick();
-        dialog.Detach();
-        if (IsAlive(host))
-        {
-            host!.OnDialogClosed();
-        }
-
-        dialog.DestroyNow();
-    }
-
-    /// <summary>A host that is a destroyed component (its scene is gone) is told nothing.</summary>
-    public static bool IsAlive(IGameCallback? host) => RewardKit.IsAlive(host);
 }

@@ -1,19 +1,16 @@
+using Tolvex.Game.Games.SharedDialogs;
 using Tolvex.Game.Games.Shoot2048;
 
 namespace Tolvex.Game.Games.Drop2048;
 
 /// <summary>The end of a column game's tutorial: its play button marks the tutorial of the hosting game done and starts a new game of it.</summary>
-public sealed class DialogGuideDone2048 : Component
+public sealed class DialogGuideDone2048 : TutorialDoneDialog
 {
     public const string OBJECT_NAME = "GuideDoneDialog";
     public const float PANEL_HEIGHT = 760f;
 
     public static readonly Vector2 PANEL_SIZE = new(880f, PANEL_HEIGHT);
     public static readonly Vector2 REST = new(0f, 80f);
-
-    public GameObject? dialogTransform;
-    public GameObject? btnPlay;
-    public string gameName = string.Empty;
 
     public static DialogGuideDone2048 Create(GameObject dialogLayer, string gameName)
     {
@@ -28,7 +25,7 @@ public sealed class DialogGuideDone2048 : Component
         RewardKit.Glow(panel, "Rays", 420f, new Vector2(0f, 120f), Palette.Gold.WithAlpha(0.6f));
         Image star = Ui.Image(panel, "Star", DropArt.STAR, Color.White, new Vector2(200f, 200f), new Vector2(0f, 120f));
         star.RaycastTarget = false;
-        Text desc = RewardKit.LocalLabel(panel, "Desc", LanKeys.LABEL_TUTORIAL_DONE_DESC, "You've got the hang of it. Now the real fun begins!", 46f, Dialog2048Kit.TextSoft, new Vector2(760f, 130f), new Vector2(0f, -90f), bold: false);
+        Text desc = RewardKit.LocalLabel(panel, "Desc", LanKeys.LABEL_TUTORIAL_DONE_DESC, DESC, 46f, Dialog2048Kit.TextSoft, new Vector2(760f, 130f), new Vector2(0f, -90f), bold: false);
         desc.BestFit = true;
 
         Button play = Ui.Button(panel, "BtnPlay", "Play", Palette.Green, new Vector2(480f, 170f), new Vector2(0f, -260f), () => dialog.OnClickPlay(), 72f);
@@ -45,9 +42,7 @@ public sealed class DialogGuideDone2048 : Component
         return dialog;
     }
 
-    public void SetGame(string name) => gameName = name;
-
-    public void OnClickPlay()
+    public override void OnClickPlay()
     {
         AudioManager.Instance?.PlayClick();
         switch (gameName)
@@ -66,30 +61,5 @@ public sealed class DialogGuideDone2048 : Component
         }
     }
 
-    public void ShowButtonHighlight(float delay) => StartCoroutine(HighlightAfter(delay));
-
-    protected override void Start()
-    {
-        if (dialogTransform != null)
-        {
-            DialogKit.SlideIn(dialogTransform, DialogKit.BelowScreen(PANEL_HEIGHT), REST, Dialog2048Kit.SLIDE_SECONDS);
-        }
-
-        ShowButtonHighlight(0.5f);
-    }
-
-    private IEnumerator HighlightAfter(float delay)
-    {
-        yield return new WaitForSecondsRealtime(delay);
-        if (btnPlay == null || btnPlay.IsDestroyed)
-        {
-            yield break;
-        }
-
-        // Both loops carry the play button's id, so one kill stops the shine.
-        foreach ((string line, Vector2 from, Vector2 to) in new[] { ("Line1", new Vector2(-420f, 0f), new Vector2(460f, 0f)), ("Line2", new Vector2(-360f, 0f), new Vector2(520f, 0f)) })
-        {
-            DialogKit.ShineLoop(btnPlay, line, from, to, 1f, 0.6f)?.SetUpdate(true).SetTarget(btnPlay);
-        }
-    }
+    protected override float PanelHeight => PANEL_HEIGHT;
 }

@@ -1,3 +1,5 @@
+using Tolvex.Game.Games.SharedDialogs;
+
 namespace Tolvex.Game.Games.Drop2048;
 
 /// <summary>
@@ -72,7 +74,7 @@ public sealed class DialogNextBuff2048 : Component, IRewardedCallback
         else
         {
             AudioManager.Instance?.PlayClick();
-            ShowMessage(Dialog2048Kit.NOT_ENOUGH_COINS);
+            ShowMessage(ReviveStyle.Column.NotEnoughCoins);
         }
     }
 
@@ -80,7 +82,7 @@ public sealed class DialogNextBuff2048 : Component, IRewardedCallback
     {
         if (canClick)
         {
-            Dialog2048Kit.TryWatch(this, messageDialog);
+            DialogActions.RequestVideo(this, messageDialog);
         }
     }
 
@@ -92,7 +94,7 @@ public sealed class DialogNextBuff2048 : Component, IRewardedCallback
         }
 
         canClick = false;
-        Dialog2048Kit.CloseToHost(GameObject, gameCallback);
+        DialogActions.CloseToHost(GameObject, gameCallback);
     }
 
     public void OnAdClosed()
@@ -113,7 +115,7 @@ public sealed class DialogNextBuff2048 : Component, IRewardedCallback
     public void ShowMessage(string text) => messageDialog?.ShowMessage(text);
 
     /// <summary>Never called: the shine of both buttons.</summary>
-    public void ShowButtonHighlight(float delay) => StartCoroutine(HighlightAfter(delay));
+    public void ShowButtonHighlight(float delay) => StartCoroutine(DialogMotion.OfferButtonsShine(delay, btnUseCoin, btnWatch));
 
     protected override void Start()
     {
@@ -140,23 +142,11 @@ public sealed class DialogNextBuff2048 : Component, IRewardedCallback
     {
         canClick = false;
         DataDrop2048Utils.SetShowNextBuff();
-        if (Dialog2048Kit.IsAlive(gameCallback))
+        if (RewardKit.IsAlive(gameCallback))
         {
             gameCallback!.OnRefreshNextBuff(useCoin);
         }
 
         GameObject.DestroyNow();
-    }
-
-    private IEnumerator HighlightAfter(float delay)
-    {
-        yield return new WaitForSeconds(delay);
-        foreach (GameObject? button in new[] { btnUseCoin, btnWatch })
-        {
-            if (button != null)
-            {
-                Dialog2048Kit.Shine(button, new Vector2(-420f, 0f), new Vector2(360f, 0f), new Vector2(-360f, 0f), new Vector2(420f, 0f), 0.8f, 0.5f);
-            }
-        }
     }
 }

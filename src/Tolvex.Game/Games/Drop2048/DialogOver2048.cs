@@ -1,12 +1,12 @@
+using Tolvex.Game.Games.SharedDialogs;
+
 namespace Tolvex.Game.Games.Drop2048;
 
 /// <summary>
-/// The game-over dialog of both column games: the score counts up, a new record is marked, the three
-/// highest blocks of the game show with their counts, a coin reward is paid once (three times after a
-/// video), then restart and home. The reward is credited the moment it is paid; the flying coins only
-/// show it arriving in the counter that the host moved into the dialog.
+/// The game-over dialog of both column games: its panel, its reward rule (by 256 points), and the three
+/// highest blocks of the game with their counts, shown between the count and the reward.
 /// </summary>
-public sealed class DialogOver2048 : Component, IRewardedCallback
+public sealed class DialogOver2048 : GameOverDialog
 {
     public const string OBJECT_NAME = "DialogOver2048";
     public const float PANEL_WIDTH = 900f;
@@ -15,37 +15,12 @@ public sealed class DialogOver2048 : Component, IRewardedCallback
 
     public static readonly Vector2 PANEL_SIZE = new(PANEL_WIDTH, 1360f);
 
-    public GameObject? dialogTransform;
-    public GameObject? scoreSection;
-    public GameObject? newBestIcon;
-    public Text? scoreText;
-    public int bestScore;
-    public int gameScore;
-    public int displayScore;
-    public int scoreStep;
-    public bool counting;
-    public GameObject? bestScoreSection;
-    public Text? bestText;
     public GameObject? bestBlockSection;
     public GameObject? bestBlockContainer;
-    public GameObject? rewardSection;
-    public GameObject? coinIcon;
-    public GameObject? adBtnLine1;
-    public GameObject? adBtnLine2;
-    public Text? coinAddText;
-    public int coinRewardOfGame;
-    public GameObject? buttonSection;
     public Dictionary<int, int> statsList = new();
-    public IGameCallback? gameCallback;
-    public MessageDialog? messageDialog;
-    public bool canClick;
-    public long lastCoinCollectTime;
-    public int coinCollectGap = COIN_COLLECT_GAP;
 
     // Whether this game raised the record: the host knows, the dialog cannot tell a tie from a record.
     private bool newRecord;
-
-    private bool paid;
 
     public static DialogOver2048 Create(GameObject dialogLayer)
     {
@@ -105,22 +80,9 @@ public sealed class DialogOver2048 : Component, IRewardedCallback
 
         buttons.SetActive(false);
 
-        dialog.dialogTransform = panel;
-        dialog.messageDialog = message;
-        dialog.scoreSection = score;
-        dialog.newBestIcon = badge.GameObject;
-        dialog.scoreText = scoreText;
-        dialog.bestScoreSection = best;
-        dialog.bestText = bestText;
         dialog.bestBlockSection = blocks;
         dialog.bestBlockContainer = container;
-        dialog.rewardSection = reward;
-        dialog.coinIcon = coin.GameObject;
-        dialog.adBtnLine1 = watch.GameObject.Find("Mask/Line1");
-        dialog.adBtnLine2 = watch.GameObject.Find("Mask/Line2");
-        dialog.coinAddText = coinAdd;
-        dialog.buttonSection = buttons;
-        panel.LocalPosition = DialogKit.LeftOfScreen(PANEL_WIDTH);
+        dialog.Bind(frame, message, scoreText, badge.GameObject, bestText, reward, coin.GameObject, watch.GameObject, coinAdd, buttons, score, best);
         return dialog;
     }
 
@@ -136,23 +98,7 @@ public sealed class DialogOver2048 : Component, IRewardedCallback
     }
 
     /// <summary>How a payment of <paramref name="amount"/> is split into flying coins: ten equal parts and the rest, or single coins below ten.</summary>
-    public static List<int> SplitCoins(int amount)
-    {
-        var parts = new List<int>();
-        int piece = amount >= 10 ? amount / 10 : 1;
-        while (amount >= piece && amount > 0)
-        {
-            parts.Add(piece);
-            amount -= piece;
-        }
-
-        if (amount > 0)
-        {
-            parts.Add(amount);
-        }
-
-        return parts;
-    }
+    public static List<int> SplitCoins(int amount) => CoinParts.Split(amount);
 
     /// <summary>
     /// Fills the dialog and starts its sequence. <paramref name="recordRaised"/> says whether this game
@@ -160,152 +106,18 @@ public sealed class DialogOver2048 : Component, IRewardedCallback
     /// </summary>
     public void OnShow(int score, int best, Dictionary<int, int> stats, bool recordRaised)
     {
-        bestScore = best;
-        gameScore = score;
         statsList = stats;
         newRecord = recordRaised && score > 0;
-        counting = false;
-        displayScore = 0;
-        scoreStep = 0;
-        if (scoreText != null)
-        {
-            scoreText.Value = "0";
-        }
-
-        if (bestText != null)
-        {
-            bestText.Value = best.ToString(CultureInfo.InvariantCulture);
-        }
-
-        coinRewardOfGame = GetCoinBonus(score);
-        SetCoinText("+" + coinRewardOfGame.ToString(CultureInfo.InvariantCulture));
         bestBlockSection?.SetActive(false);
-        rewardSection?.SetActive(false);
-        buttonSection?.SetActive(false);
-        Dialog2048Kit.ShineLine(adBtnLine1, new Vector2(-420f, 0f), new Vector2(360f, 0f), 0.6f, 0.5f);
-        Dialog2048Kit.ShineLine(adBtnLine2, new Vector2(-360f, 0f), new Vector2(420f, 0f), 0.6f, 0.5f);
-        Invoke(nameof(CountScore), 0.5f, CountScore);
+        ShowScore(score, best, GetCoinBonus(score));
     }
 
-    public void SetGameCallBack(IGameCallback cb) => gameCallback = cb;
+    protected override float PanelWidth => PANEL_WIDTH;
 
-    public void OnClickDefaultBonus()
-    {
-        if (!canClick || paid)
-        {
-            return;
-        }
+    protected override bool ShowsNewBest => newRecord;
 
-        AudioManager.Instance?.PlayClick();
-        GiveCoinReward(false);
-    }
-
-    public void OnClickWatch()
-    {
-        if (canClick && !paid)
-        {
-            Dialog2048Kit.TryWatch(this, messageDialog);
-        }
-    }
-
-    public void OnClickRestart()
-    {
-        if (!canClick)
-        {
-            return;
-        }
-
-        AudioManager.Instance?.PlayClick();
-        if (Dialog2048Kit.IsAlive(gameCallback))
-        {
-            gameCallback!.OnRestart();
-        }
-    }
-
-    public void OnClickHome()
-    {
-        if (!canClick)
-        {
-            return;
-        }
-
-        AudioManager.Instance?.PlayClick();
-        SceneController.GotoIndexScene();
-    }
-
-    public void OnAdClosed()
-    {
-    }
-
-    public void OnAdComplete()
-    {
-        if (IsDestroyed || paid)
-        {
-            return;
-        }
-
-        canClick = false;
-        StartCoroutine(AddRewardAfterVideo(0.5f));
-    }
-
-    public void ShowMessage(string text) => messageDialog?.ShowMessage(text);
-
-    protected override void Start()
-    {
-        canClick = false;
-        if (dialogTransform != null)
-        {
-            Dialog2048Kit.SlideInFromLeft(dialogTransform, PANEL_WIDTH);
-        }
-    }
-
-    protected override void Update()
-    {
-        if (!counting)
-        {
-            return;
-        }
-
-        if (scoreStep == 0)
-        {
-            scoreStep = Math.Max(1, gameScore / 60);
-        }
-
-        displayScore = Math.Min(displayScore + scoreStep, gameScore);
-        if (scoreText != null)
-        {
-            scoreText.Value = displayScore.ToString(CultureInfo.InvariantCulture);
-        }
-
-        if (displayScore < gameScore)
-        {
-            return;
-        }
-
-        counting = false;
-        float delay = 0.5f;
-        if (newRecord && newBestIcon != null)
-        {
-            newBestIcon.SetActive(true);
-            newBestIcon.LocalScale = Vector2.Zero;
-            newBestIcon.TweenScale(1f, 0.2f).SetEase(Ease.OutBack).SetUpdate(true);
-            AudioManager.Instance?.PlayBest();
-            delay = 1.2f;
-        }
-
-        StartCoroutine(ShowBestBlocks(delay));
-    }
-
-    private void CountScore()
-    {
-        counting = true;
-        if (gameScore > 0)
-        {
-            AudioManager.Instance?.PlayScoreCounting();
-        }
-    }
-
-    private IEnumerator ShowBestBlocks(float delay)
+    /// <summary>The best blocks one by one, then the reward; a game without a merge goes straight to the buttons.</summary>
+    protected override IEnumerator AfterCount(float delay)
     {
         yield return new WaitForSeconds(delay);
         if (statsList.Count == 0)
@@ -332,10 +144,7 @@ public sealed class DialogOver2048 : Component, IRewardedCallback
             yield return new WaitForSeconds(0.5f);
         }
 
-        yield return new WaitForSeconds(0.5f);
-        rewardSection?.SetActive(true);
-        AudioManager.Instance?.PlayGameOverBonus();
-        canClick = true;
+        yield return ShowCoinBonus(0.5f);
     }
 
     private static IEnumerator ShowNumberAnimation(NumberDrop block)
@@ -350,92 +159,5 @@ public sealed class DialogOver2048 : Component, IRewardedCallback
         block.GameObject.LocalScale = Vector2.Zero;
         block.GameObject.TweenScale(BLOCK_SCALE, 0.2f).SetEase(Ease.OutBack);
         block.ShowGlow();
-    }
-
-    private IEnumerator AddRewardAfterVideo(float delay)
-    {
-        yield return new WaitForSeconds(delay);
-        SetCoinText("+" + coinRewardOfGame.ToString(CultureInfo.InvariantCulture) + " \u00d7 3");
-        GiveCoinReward(true);
-    }
-
-    private void GiveCoinReward(bool triple)
-    {
-        if (paid)
-        {
-            return;
-        }
-
-        paid = true;
-        canClick = false;
-        int amount = triple ? coinRewardOfGame * 3 : coinRewardOfGame;
-
-        // Credited now, so leaving the scene while the coins fly loses nothing; the coins only show it.
-        UserData.AddCoin(amount);
-        Vector2 start = coinIcon?.Position ?? GameObject.Position;
-        List<int> parts = SplitCoins(amount);
-        foreach (int part in parts)
-        {
-            CollectCoinAt(start, part);
-        }
-
-        StartCoroutine(ShowButtons((parts.Count * 0.1f) + 1f));
-    }
-
-    private void CollectCoinAt(Vector2 worldPosition, int amount)
-    {
-        long now = Utils.CurrentTimeStampMilliSec();
-        long planned = lastCoinCollectTime + coinCollectGap;
-        lastCoinCollectTime = planned > now ? planned : now;
-
-        CoinCollectSc coin = CoinCollectSc.Create(GameObject, worldPosition, amount);
-        GameObject? target = GameObject.FindDescendant(CoinItem.OBJECT_NAME)?.Find(CoinItem.COIN_CHILD);
-        Vector2 to = target?.Position ?? worldPosition;
-        float wait = (Math.Max(planned - now, 0) / 1000f) + 0.1f;
-        TweenSequence seq = Tween.Sequence().SetTarget(coin.GameObject);
-        seq.AppendInterval(wait);
-        seq.Append(coin.GameObject.TweenMove(to, 1f).SetEase(Ease.InOutQuad));
-        seq.Join(coin.GameObject.TweenScale(0.8f, 1f));
-        seq.AppendCallback(() => CoinMoveComplete(coin));
-    }
-
-    private void CoinMoveComplete(CoinCollectSc coin)
-    {
-        AudioManager.Instance?.PlayCoinGet();
-        coin.HideCoin();
-        CoinItem? counter = GameObject.FindDescendant(CoinItem.OBJECT_NAME)?.GetComponent<CoinItem>();
-        if (counter != null)
-        {
-            counter.RefreshCoinCount();
-            counter.ShowBurst();
-        }
-
-        coin.GameObject.Destroy(1f);
-    }
-
-    private IEnumerator ShowButtons(float delay)
-    {
-        yield return new WaitForSeconds(delay);
-        rewardSection?.SetActive(false);
-        if (buttonSection != null)
-        {
-            buttonSection.SetActive(true);
-            CanvasGroup? group = buttonSection.GetComponent<CanvasGroup>();
-            if (group != null)
-            {
-                group.Alpha = 0f;
-                group.TweenAlpha(1f, 0.5f);
-            }
-        }
-
-        canClick = true;
-    }
-
-    private void SetCoinText(string text)
-    {
-        if (coinAddText != null)
-        {
-            coinAddText.Value = text;
-        }
     }
 }

@@ -1,4 +1,4 @@
-using Tolvex.Engine.Hosting;
+using Tolvex.Game.Games.SharedDialogs;
 
 namespace Tolvex.Game.Games.Drop2048;
 
@@ -6,31 +6,19 @@ namespace Tolvex.Game.Games.Drop2048;
 /// The revive offer of the column games: an 8-second countdown during which the player pays coins or
 /// watches a video to play on, or gives up. It always ends by telling its host one or the other.
 /// </summary>
-public sealed class DialogRevive2048 : Component, IRewardedCallback
+public sealed class DialogRevive2048 : ReviveOffer
 {
     public const string OBJECT_NAME = "ReviveDialog";
     public const float PANEL_WIDTH = 880f;
-    public const float GIVE_UP_AT = 4f;
+    public const float GIVE_UP_AT = GIVE_UP_SHOWS_AT;
 
     public static readonly Vector2 PANEL_SIZE = new(PANEL_WIDTH, 1040f);
 
-    public GameObject? dialogTransform;
-    public MessageDialog? messageDialog;
     public Text? revivePrice;
-    public int coinNeed;
-    public bool isReviving;
     public GameObject? btnUseCoin;
     public GameObject? btnWatch;
-    public Image? progressImage;
-    public Text? countDownText;
     public CanvasGroup? btnGiveUp;
-    public float timeLeft;
     public IGameCallback? gameCallback;
-
-    // The countdown waits while a video is on screen (or the game is in the background), so time spent
-    // watching is not lost.
-    private bool watchingVideo;
-    private bool ended;
 
     /// <summary>Builds the dialog as the last child of <paramref name="dialogLayer"/>; call <see cref="OnShow"/> next.</summary>
     public static DialogRevive2048 Create(GameObject dialogLayer)
@@ -66,202 +54,53 @@ public sealed class DialogRevive2048 : Component, IRewardedCallback
             Drop2048Texts.Localize(giveUpText, Drop2048Texts.BTN_NO_THANKS);
         }
 
-        dialog.dialogTransform = panel;
-        dialog.messageDialog = message;
         dialog.revivePrice = price;
         dialog.btnUseCoin = coin.GameObject;
         dialog.btnWatch = watch.GameObject;
-        dialog.progressImage = ring;
-        dialog.countDownText = count;
         dialog.btnGiveUp = giveUpGroup;
-
-        // Placed before the first frame so the panel never shows at the centre for a frame.
-        panel.LocalPosition = DialogKit.LeftOfScreen(PANEL_WIDTH);
+        dialog.Bind(frame, message, ring, count);
         return dialog;
     }
 
     /// <summary>Coins the next revive costs after <paramref name="used"/> revives of the game: 50, 100, 200, 400.</summary>
-    public static int RevivePrice(int used) => Drop2048Config.PRICE_REVIVE_BASE << Math.Clamp(used, 0, 20);
+    public static int RevivePrice(int used) => PriceFor(Drop2048Config.PRICE_REVIVE_BASE, used);
 
     /// <summary>Prices the revive by the revives already used and starts the countdown at 8.</summary>
-    public void OnShow(int reviveTimeAd, int reviveTimeCoin)
-    {
-        coinNeed = RevivePrice(reviveTimeAd + reviveTimeCoin);
-        if (revivePrice != null)
-        {
-            revivePrice.Value = "\u00d7" + coinNeed.ToString(CultureInfo.InvariantCulture);
-        }
-
-        timeLeft = GameConfig.REVIVE_COUNT_DOWN;
-        if (countDownText != null)
-        {
-            countDownText.Value = GameConfig.REVIVE_COUNT_DOWN.ToString(CultureInfo.InvariantCulture);
-        }
-
-        if (btnGiveUp != null)
-        {
-            // Hidden by scale, and closed to taps too: a node scaled to nothing still takes them here.
-            btnGiveUp.GameObject.LocalScale = Vector2.Zero;
-            btnGiveUp.Alpha = 0f;
-            btnGiveUp.BlocksRaycasts = false;
-        }
-    }
+    public void OnShow(int reviveTimeAd, int reviveTimeCoin) => Open(Drop2048Config.PRICE_REVIVE_BASE, reviveTimeAd, reviveTimeCoin);
 
     public void SetGameCallBack(IGameCallback cb) => gameCallback = cb;
 
-    public void OnClickUseCoin()
-    {
-        if (isReviving || ended)
-        {
-            return;
-        }
+    public void OnClickUseCoin() => PayWithCoins();
 
-        if (UserData.UseCoin(coinNeed))
-        {
-            DoRevive(true);
-        }
-        else
-        {
-            AudioManager.Instance?.PlayClick();
-            ShowMessage(Dialog2048Kit.NOT_ENOUGH_COINS);
-        }
-    }
-
-    public void OnClickWatch()
-    {
-        if (isReviving || ended)
-        {
-            return;
-        }
-
-        watchingVideo = Dialog2048Kit.TryWatch(this, messageDialog);
-    }
+    public void OnClickWatch() => WatchVideo();
 
     /// <summary>The give-up button.</summary>
-    public void OnGiveUp()
-    {
-        if (isReviving || ended)
-        {
-            return;
-        }
-
-        DoGiveUp();
-    }
-
-    /// <summary>A video closed without its reward: the countdown goes on.</summary>
-    public void OnAdClosed() => watchingVideo = false;
-
-    public void OnAdComplete()
-    {
-        watchingVideo = false;
-        if (ended || IsDestroyed || isReviving)
-        {
-            return;
-        }
-
-        isReviving = true;
-        StartCoroutine(ReviveAfterAds(0.5f));
-    }
-
-    public void ShowMessage(string text) => messageDialog?.ShowMessage(text);
+    public void OnGiveUp() => GiveUpByButton();
 
     /// <summary>Never called: the shine of both buttons.</summary>
-    public void ShowButtonHighlight(float delay) => StartCoroutine(HighlightAfter(delay));
+    public void ShowButtonHighlight(float delay) => StartCoroutine(DialogMotion.OfferButtonsShine(delay, btnUseCoin, btnWatch));
 
-    protected override void Start()
+    protected override ReviveStyle Style => ReviveStyle.Column;
+
+    protected override Text? PriceLabel => revivePrice;
+
+    protected override CanvasGroup? GiveUpGroup => btnGiveUp;
+
+    protected override (Vector2 From, Vector2 To) Slide => (DialogKit.LeftOfScreen(PANEL_WIDTH), Vector2.Zero);
+
+    protected override void TellRevived(bool useCoin)
     {
-        isReviving = false;
-        if (dialogTransform != null)
-        {
-            Dialog2048Kit.SlideInFromLeft(dialogTransform, PANEL_WIDTH);
-        }
-    }
-
-    protected override void Update()
-    {
-        if (isReviving || watchingVideo || ended || !Application.IsFocused)
-        {
-            return;
-        }
-
-        float old = timeLeft;
-        timeLeft = old - Time.DeltaTime;
-        if (timeLeft <= 0f)
-        {
-            DoGiveUp();
-            return;
-        }
-
-        if (MathF.Ceiling(old) != MathF.Ceiling(timeLeft))
-        {
-            UpdateTimeLabel();
-            AudioManager.Instance?.PlayClock();
-            if (MathF.Ceiling(timeLeft) == GIVE_UP_AT && btnGiveUp != null)
-            {
-                btnGiveUp.GameObject.LocalScale = Vector2.One;
-                btnGiveUp.BlocksRaycasts = true;
-                btnGiveUp.TweenAlpha(1f, 0.5f);
-            }
-        }
-
-        if (progressImage != null)
-        {
-            progressImage.FillAmount = timeLeft / GameConfig.REVIVE_COUNT_DOWN;
-        }
-    }
-
-    private void UpdateTimeLabel()
-    {
-        if (countDownText == null)
-        {
-            return;
-        }
-
-        countDownText.Value = ((int)MathF.Ceiling(timeLeft)).ToString(CultureInfo.InvariantCulture);
-        GameObject label = countDownText.GameObject;
-        Tween.Kill(label.InstanceId);
-        label.LocalScale = Vector2.Zero;
-        label.TweenScale(1f, 0.2f).SetEase(Ease.OutBack).SetId(label.InstanceId);
-    }
-
-    private IEnumerator ReviveAfterAds(float delay)
-    {
-        yield return new WaitForSeconds(delay);
-        DoRevive(false);
-    }
-
-    private void DoRevive(bool useCoin)
-    {
-        ended = true;
-        if (Dialog2048Kit.IsAlive(gameCallback))
+        if (RewardKit.IsAlive(gameCallback))
         {
             gameCallback!.OnRevived(useCoin);
         }
-
-        GameObject.DestroyNow();
     }
 
-    private void DoGiveUp()
+    protected override void TellGiveUp()
     {
-        ended = true;
-        AudioManager.Instance?.PlayClick();
-        if (Dialog2048Kit.IsAlive(gameCallback))
+        if (RewardKit.IsAlive(gameCallback))
         {
             gameCallback!.OnGiveUp();
-        }
-
-        GameObject.DestroyNow();
-    }
-
-    private IEnumerator HighlightAfter(float delay)
-    {
-        yield return new WaitForSeconds(delay);
-        foreach (GameObject? button in new[] { btnUseCoin, btnWatch })
-        {
-            if (button != null)
-            {
-                Dialog2048Kit.Shine(button, new Vector2(-420f, 0f), new Vector2(360f, 0f), new Vector2(-360f, 0f), new Vector2(420f, 0f), 0.8f, 0.5f);
-            }
         }
     }
 }

@@ -1,20 +1,19 @@
+using Tolvex.Game.Games.SharedDialogs;
+
 namespace Tolvex.Game.Games.Drop2048;
 
 /// <summary>
 /// The bonus for a new highest block from 512: a small coin reward for free or five times as much after a
-/// video, paid through the host's coin bonus; or closed without a reward.
+/// video, paid through the host's coin bonus from the coin icon; or closed without a reward.
 /// </summary>
-public sealed class DialogScoreBonus2048 : Component, IRewardedCallback
+public sealed class DialogScoreBonus2048 : BonusDialog
 {
     public const string OBJECT_NAME = "BonusDialog";
     public const float PANEL_WIDTH = 880f;
 
     public static readonly Vector2 PANEL_SIZE = new(PANEL_WIDTH, 980f);
 
-    public GameObject? dialogTransform;
     public GameObject? contentLayer;
-    public GameObject? bonusEffect;
-    public MessageDialog? messageDialog;
     public Text? titleText;
     public GameObject? coinIcon;
     public GameObject? btnDefault;
@@ -24,8 +23,6 @@ public sealed class DialogScoreBonus2048 : Component, IRewardedCallback
     public int powerGet;
     public Text? coinAddTextDefault;
     public Text? coinAddTextBonus;
-    public bool canClick;
-    public IGameCallback? gameCallback;
 
     public static DialogScoreBonus2048 Create(GameObject dialogLayer)
     {
@@ -98,26 +95,7 @@ public sealed class DialogScoreBonus2048 : Component, IRewardedCallback
         ShowBtnAnimation(btnWatch);
     }
 
-    public void SetGameCallBack(IGameCallback cb) => gameCallback = cb;
-
-    public void OnClickDefault()
-    {
-        if (!canClick)
-        {
-            return;
-        }
-
-        canClick = false;
-        Pay(coinAddDefault, true);
-    }
-
-    public void OnClickWatch()
-    {
-        if (canClick)
-        {
-            Dialog2048Kit.TryWatch(this, messageDialog);
-        }
-    }
+    public void OnClickDefault() => Claim();
 
     /// <summary>The close button: no reward.</summary>
     public void OnGiveUp()
@@ -128,70 +106,24 @@ public sealed class DialogScoreBonus2048 : Component, IRewardedCallback
         }
 
         canClick = false;
-        Dialog2048Kit.CloseToHost(GameObject, gameCallback);
+        DialogActions.CloseToHost(GameObject, gameCallback);
     }
 
-    public void OnAdClosed()
-    {
-    }
+    protected override float PanelWidth => PANEL_WIDTH;
 
-    public void OnAdComplete()
-    {
-        if (IsDestroyed || !canClick)
-        {
-            return;
-        }
+    protected override int FreeAmount => coinAddDefault;
 
-        canClick = false;
-        StartCoroutine(AddRewardAfterVideo(0.5f));
-    }
+    protected override int VideoAmount => coinAddBonus;
 
-    public void ShowMessage(string text) => messageDialog?.ShowMessage(text);
+    protected override bool ClicksOnClaim => false;
 
-    protected override void Start()
-    {
-        canClick = true;
-        if (dialogTransform != null)
-        {
-            Dialog2048Kit.SlideInFromLeft(dialogTransform, PANEL_WIDTH);
-        }
-
-        StartCoroutine(ShowEffect(0.5f));
-    }
-
-    private IEnumerator ShowEffect(float delay)
-    {
-        yield return new WaitForSeconds(delay);
-        bonusEffect?.SetActive(true);
-        AudioManager.Instance?.PlayScoreBonus();
-    }
+    protected override Vector2 CoinsFrom => coinIcon?.Position ?? Vector2.Zero;
 
     private static void ShowBtnAnimation(GameObject? button)
     {
         if (button != null)
         {
-            Dialog2048Kit.Shine(button, new Vector2(-415f, 0f), new Vector2(345f, 0f), new Vector2(-365f, 0f), new Vector2(395f, 0f), 0.6f, 0.5f);
+            DialogMotion.Shine(button, new Vector2(-415f, 0f), new Vector2(345f, 0f), new Vector2(-365f, 0f), new Vector2(395f, 0f), 0.6f, 0.5f);
         }
-    }
-
-    private IEnumerator AddRewardAfterVideo(float delay)
-    {
-        yield return new WaitForSeconds(delay);
-        Pay(coinAddBonus, false);
-    }
-
-    private void Pay(int amount, bool showAds)
-    {
-        Vector2 from = coinIcon?.Position ?? Vector2.Zero;
-        if (Dialog2048Kit.IsAlive(gameCallback))
-        {
-            gameCallback!.GiveCoinBonus(from, amount, showAds);
-        }
-        else
-        {
-            RewardKit.CreditAtOnce(amount, gameCallback, false, "The score bonus");
-        }
-
-        GameObject.DestroyNow();
     }
 }

@@ -1,25 +1,13 @@
-using Tolvex.Engine.Hosting;
+using Tolvex.Game.Games.SharedDialogs;
 
 namespace Tolvex.Game.Games.Hex2048;
 
 /// <summary>A score-bonus dialog that pays its coins through the host's coin bonus, eight times as many after a video. No host opens it.</summary>
-public sealed class DialogHexBonus : Component, IRewardedCallback
+public sealed class DialogHexBonus : PointsBonusDialog
 {
     public const string OBJECT_NAME = "BonusDialog";
-    public const string ADS_NOT_READY = "Ads not ready...";
+    public const string ADS_NOT_READY = DialogActions.ADS_NOT_READY;
     public static readonly Vector2 PANEL_SIZE = new(860f, 900f);
-
-    public GameObject? dialogTransform;
-    public GameObject? bonusEffect;
-    public MessageDialog? messageDialog;
-    public Text? titleText;
-    public Text? descText;
-    public Text? starAmountDefault;
-    public Text? starAmountWatch;
-    public int bonusDefault;
-    public int bonusAds;
-    public bool canClick;
-    public IGameCallback? gameCallback;
 
     public static DialogHexBonus Create(GameObject dialogLayer)
     {
@@ -36,120 +24,12 @@ public sealed class DialogHexBonus : Component, IRewardedCallback
         Button watch = Ui.Button(panel, "BtnWatch", string.Empty, Palette.Orange, new Vector2(340f, 150f), new Vector2(190f, -260f), () => dialog?.OnClickWatch());
         RewardKit.VideoIcon(watch.GameObject, new Vector2(-90f, 6f));
         Text amountAds = Ui.Label(watch.GameObject, "Amount", string.Empty, 56f, Color.White, new Vector2(200f, 100f), new Vector2(50f, 6f));
-        MessageDialog banner = MessageDialog.Create(frame.Root, new Vector2(0f, -600f));
         dialog = frame.Root.AddComponent<DialogHexBonus>();
-        dialog.dialogTransform = panel;
-        dialog.bonusEffect = effect;
-        dialog.messageDialog = banner;
-        dialog.titleText = frame.Title;
-        dialog.descText = desc;
-        dialog.starAmountDefault = amount;
-        dialog.starAmountWatch = amountAds;
-        panel.LocalPosition = DialogKit.LeftOfScreen(PANEL_SIZE.X);
+        dialog.Bind(frame, effect, desc, amount, amountAds, -600f);
         return dialog;
     }
 
-    public void OnShow(int score, int bonus1, int bonus2)
-    {
-        string points = score.ToString(CultureInfo.InvariantCulture);
-        if (titleText != null)
-        {
-            titleText.Value = points + " Points!";
-        }
+    public void OnShow(int score, int bonus1, int bonus2) => ShowPoints(score);
 
-        if (descText != null)
-        {
-            descText.Value = string.Format(CultureInfo.InvariantCulture, "Congratulations! You get {0} points in this game. \n Get your reward and continue.", points);
-        }
-
-        bonusDefault = (Math.Max(0, score) / 2500 * 5) + 5;
-        bonusAds = 8 * bonusDefault;
-        if (starAmountDefault != null)
-        {
-            starAmountDefault.Value = "+" + bonusDefault.ToString(CultureInfo.InvariantCulture);
-        }
-
-        if (starAmountWatch != null)
-        {
-            starAmountWatch.Value = "+" + bonusAds.ToString(CultureInfo.InvariantCulture);
-        }
-    }
-
-    public void SetGameCallBack(IGameCallback cb) => gameCallback = cb;
-
-    public void OnClickGet()
-    {
-        if (!canClick)
-        {
-            return;
-        }
-
-        canClick = false;
-        AudioManager.Instance?.PlayClick();
-        GameObject.Detach();
-        gameCallback?.GiveCoinBonus(Vector2.Zero, bonusDefault, true);
-        GameObject.DestroyNow();
-    }
-
-    public void OnClickWatch()
-    {
-        if (!canClick)
-        {
-            return;
-        }
-
-        if (AdsManager.IsRewardedAdReady())
-        {
-            AdsManager.ShowRewardedAd(this);
-        }
-        else
-        {
-            AudioManager.Instance?.PlayClick();
-            ShowMessage(ADS_NOT_READY);
-        }
-    }
-
-    public void OnAdClosed()
-    {
-    }
-
-    public void OnAdComplete()
-    {
-        if (IsDestroyed || GameObject.IsDestroyed || !canClick)
-        {
-            return;
-        }
-
-        StartCoroutine(AddRewardAfterVideo(0.5f));
-    }
-
-    public void ShowMessage(string text) => messageDialog?.ShowMessage(text);
-
-    protected override void Start()
-    {
-        canClick = true;
-        if (dialogTransform != null)
-        {
-            DialogKit.SlideIn(dialogTransform, DialogKit.LeftOfScreen(PANEL_SIZE.X), Vector2.Zero, 0.5f);
-        }
-
-        StartCoroutine(ShowEffect(0.5f));
-    }
-
-    private IEnumerator ShowEffect(float delay)
-    {
-        yield return new WaitForSeconds(delay);
-        bonusEffect?.SetActive(true);
-        AudioManager.Instance?.PlayScoreBonus();
-    }
-
-    private IEnumerator AddRewardAfterVideo(float delay)
-    {
-        canClick = false;
-        yield return new WaitUntil(static () => Application.IsFocused);
-        yield return new WaitForSeconds(delay);
-        GameObject.Detach();
-        gameCallback?.GiveCoinBonus(Vector2.Zero, bonusAds, false);
-        GameObject.DestroyNow();
-    }
+    protected override float PanelWidth => PANEL_SIZE.X;
 }

@@ -1,46 +1,15 @@
 using Tolvex.Game.Games.Rings;
+using Tolvex.Game.Games.SharedDialogs;
 
 namespace Tolvex.Game.Games.Hex2048;
 
 /// <summary>
-/// The game-over dialog: it counts the score up, marks a new best, pays the score's coins (three times
-/// after a video) with coins that fly into the host's counter, then offers restart and home. The coins
-/// are credited the moment they are paid; the flight only shows them arriving.
+/// The hexagonal game's game-over dialog: its panel and its reward rule (score / 40); the shine stripes of
+/// its video button cross in 0.9 s.
 /// </summary>
-public sealed class DialogHexOver : Component, IRewardedCallback
+public sealed class DialogHexOver : GameOverDialog
 {
-    public const string ADS_NOT_READY = "Ads not ready...";
-    public const float SLIDE_SECONDS = 0.5f;
-
     public static readonly Vector2 PANEL_SIZE = new(900f, 1240f);
-
-    public GameObject? dialogTransform;
-    public MessageDialog? messageDialog;
-    public GameObject? scoreSection;
-    public GameObject? newBestIcon;
-    public Text? scoreText;
-    public int bestScore;
-    public int gameScore;
-    public int displayScore;
-    public int scoreStep;
-    public bool counting;
-    public GameObject? bestScoreSection;
-    public Text? bestText;
-    public GameObject? rewardSection;
-    public GameObject? coinIcon;
-    public GameObject? adBtnLine1;
-    public GameObject? adBtnLine2;
-    public Text? coinAddText;
-    public int coinRewardOfGame;
-    public GameObject? buttonSection;
-    public IGameCallback? gameCallback;
-    public bool canClick;
-    public long lastCoinCollectTime;
-    public int coinCollectGap = 100;
-
-    private int coinsLanded;
-    private int coinsSent;
-    private bool rewardPaid;
 
     public static DialogHexOver Create(GameObject dialogLayer)
     {
@@ -89,23 +58,9 @@ public sealed class DialogHexOver : Component, IRewardedCallback
         Image homeIcon = Ui.Image(home.GameObject, "Icon", RingArt.ICON_HOME, Color.White, new Vector2(80f, 80f), new Vector2(0f, 6f));
         homeIcon.RaycastTarget = false;
 
-        MessageDialog banner = MessageDialog.Create(frame.Root, new Vector2(0f, -720f));
 
         dialog = frame.Root.AddComponent<DialogHexOver>();
-        dialog.dialogTransform = panel;
-        dialog.messageDialog = banner;
-        dialog.scoreSection = score;
-        dialog.newBestIcon = badge;
-        dialog.scoreText = scoreText;
-        dialog.bestScoreSection = best;
-        dialog.bestText = bestText;
-        dialog.rewardSection = reward;
-        dialog.coinIcon = coin.GameObject;
-        dialog.adBtnLine1 = watch.GameObject.Find("Mask/Line1");
-        dialog.adBtnLine2 = watch.GameObject.Find("Mask/Line2");
-        dialog.coinAddText = add;
-        dialog.buttonSection = buttons;
-        panel.LocalPosition = DialogKit.LeftOfScreen(PANEL_SIZE.X);
+        dialog.Bind(frame, MessageDialog.Create(frame.Root, new Vector2(0f, -720f)), scoreText, badge, bestText, reward, coin.GameObject, watch.GameObject, add, buttons, score, best);
         return dialog;
     }
 
@@ -116,290 +71,11 @@ public sealed class DialogHexOver : Component, IRewardedCallback
         return coins == 0 ? 5 : Math.Min(coins, 100);
     }
 
-    public void SetGameCallBack(IGameCallback cb) => gameCallback = cb;
+    public void OnShow(int score, int best) => ShowScore(score, best, GetCoinBonus(score));
 
-    public void OnShow(int score, int best)
-    {
-        bestScore = best;
-        gameScore = score;
-        counting = false;
-        displayScore = 0;
-        scoreStep = 0;
-        if (scoreText != null)
-        {
-            scoreText.Value = "0";
-        }
+    protected override float PanelWidth => PANEL_SIZE.X;
 
-        if (bestText != null)
-        {
-            bestText.Value = best.ToString(CultureInfo.InvariantCulture);
-        }
-
-        coinRewardOfGame = GetCoinBonus(score);
-        if (coinAddText != null)
-        {
-            coinAddText.Value = "+" + coinRewardOfGame.ToString(CultureInfo.InvariantCulture);
-        }
-
-        rewardSection?.SetActive(false);
-        buttonSection?.SetActive(false);
-        Shine(adBtnLine1, new Vector2(-420f, 0f), new Vector2(360f, 0f));
-        Shine(adBtnLine2, new Vector2(-360f, 0f), new Vector2(420f, 0f));
-        StartCoroutine(ShowContent(0.5f));
-    }
-
-    public void OnClickDefaultBonus()
-    {
-        if (!canClick)
-        {
-            return;
-        }
-
-        AudioManager.Instance?.PlayClick();
-        GiveCoinReward(false);
-    }
-
-    public void OnClickWatch()
-    {
-        if (!canClick)
-        {
-            return;
-        }
-
-        if (AdsManager.IsRewardedAdReady())
-        {
-            AdsManager.ShowRewardedAd(this);
-        }
-        else
-        {
-            AudioManager.Instance?.PlayClick();
-            ShowMessage(ADS_NOT_READY);
-        }
-    }
-
-    public void OnClickRestart()
-    {
-        if (!canClick)
-        {
-            return;
-        }
-
-        canClick = false;
-        AudioManager.Instance?.PlayClick();
-        gameCallback?.OnRestart();
-    }
-
-    public void OnClickHome()
-    {
-        if (!canClick)
-        {
-            return;
-        }
-
-        canClick = false;
-        AudioManager.Instance?.PlayClick();
-        SceneController.GotoIndexScene();
-    }
-
-    public void OnAdClosed()
-    {
-    }
-
-    public void OnAdComplete()
-    {
-        if (IsDestroyed || GameObject.IsDestroyed || rewardPaid)
-        {
-            return;
-        }
-
-        StartCoroutine(AddRewardAfterVideo(0.5f));
-    }
-
-    public void ShowMessage(string text) => messageDialog?.ShowMessage(text);
-
-    /// <summary>Pays the reward once: credited now, then shown flying coin by coin into the counter.</summary>
-    public void GiveCoinReward(bool triple)
-    {
-        if (rewardPaid)
-        {
-            return;
-        }
-
-        rewardPaid = true;
-        canClick = false;
-        int amount = triple ? coinRewardOfGame * 3 : coinRewardOfGame;
-        UserData.AddCoin(amount);
-        Vector2 start = coinIcon != null ? GameObject.InverseTransformPoint(coinIcon.Position) : Vector2.Zero;
-        int piece = amount >= 10 ? amount / 10 : 1;
-        int left = amount;
-        while (left >= piece)
-        {
-            CollectCoinAt(start, piece);
-            left -= piece;
-        }
-
-        if (left > 0)
-        {
-            CollectCoinAt(start, left);
-        }
-
-        Counter()?.RefreshCoinCount();
-        if (coinsSent == 0)
-        {
-            StartCoroutine(ShowButtons(0f));
-        }
-    }
-
-    public void CollectCoinAt(Vector2 position, int amount)
-    {
-        long now = Utils.CurrentTimeStampMilliSec();
-        long planned = lastCoinCollectTime + coinCollectGap;
-        lastCoinCollectTime = planned > now ? planned : now;
-        CoinCollectSc coin = CoinCollectSc.Create(GameObject, GameObject.TransformPoint(position), amount);
-        coinsSent++;
-        Vector2 target = CounterTarget();
-        float wait = (Math.Max(planned - now, 0) / 1000f) + 0.1f;
-        TweenSequence seq = Tween.Sequence().SetTarget(coin.GameObject);
-        seq.AppendInterval(wait);
-        seq.Append(coin.GameObject.TweenMove(target, 1f).SetEase(Ease.InOutQuad));
-        seq.Join(coin.GameObject.TweenScale(0.8f, 1f));
-        seq.AppendCallback(() => CoinMoveComplete(coin));
-    }
-
-    public void CoinMoveComplete(CoinCollectSc coin)
-    {
-        AudioManager.Instance?.PlayCoinGet();
-        coinsLanded++;
-        coin.HideCoin();
-        Counter()?.RefreshCoinCount();
-        Counter()?.ShowBurst();
-        StartCoroutine(RemoveCoinObj(1f, coin));
-        if (coinsLanded == coinsSent)
-        {
-            StartCoroutine(ShowButtons(0f));
-        }
-    }
-
-    public IEnumerator RemoveCoinObj(float delay, CoinCollectSc coin)
-    {
-        yield return new WaitForSeconds(delay);
-        if (!coin.IsDestroyed)
-        {
-            coin.GameObject.DestroyNow();
-        }
-    }
-
-    public IEnumerator AddRewardAfterVideo(float delay)
-    {
-        canClick = false;
-
-        // The reward event comes while the video is still up; the wait counts from the player's return.
-        yield return new WaitUntil(static () => Tolvex.Engine.Hosting.Application.IsFocused);
-        yield return new WaitForSeconds(delay);
-        if (coinAddText != null)
-        {
-            coinAddText.Value = "+" + coinRewardOfGame.ToString(CultureInfo.InvariantCulture) + " \u00d7 3";
-        }
-
-        GiveCoinReward(true);
-    }
-
-    public IEnumerator ShowContent(float delay)
-    {
-        yield return new WaitForSeconds(delay);
-        CountScore();
-    }
-
-    public void CountScore()
-    {
-        counting = true;
-        if (gameScore > 0)
-        {
-            AudioManager.Instance?.PlayScoreCounting();
-        }
-    }
-
-    public IEnumerator ShowCoinBonus(float delay)
-    {
-        yield return new WaitForSeconds(delay);
-        rewardSection?.SetActive(true);
-        AudioManager.Instance?.PlayGameOverBonus();
-        canClick = true;
-    }
-
-    public IEnumerator ShowButtons(float delay)
-    {
-        if (delay > 0f)
-        {
-            yield return new WaitForSeconds(delay);
-        }
-
-        rewardSection?.SetActive(false);
-        buttonSection?.SetActive(true);
-        CanvasGroup? group = buttonSection?.GetComponent<CanvasGroup>();
-        if (group != null)
-        {
-            group.Alpha = 0f;
-            group.TweenAlpha(1f, 0.5f);
-        }
-
-        canClick = true;
-    }
-
-    protected override void Start()
-    {
-        canClick = false;
-        if (dialogTransform != null)
-        {
-            DialogKit.SlideIn(dialogTransform, DialogKit.LeftOfScreen(PANEL_SIZE.X), Vector2.Zero, SLIDE_SECONDS);
-        }
-    }
-
-    protected override void Update()
-    {
-        if (!counting)
-        {
-            return;
-        }
-
-        if (scoreStep == 0)
-        {
-            scoreStep = Math.Max(1, gameScore / 60);
-        }
-
-        displayScore = Math.Min(displayScore + scoreStep, gameScore);
-        if (scoreText != null)
-        {
-            scoreText.Value = displayScore.ToString(CultureInfo.InvariantCulture);
-        }
-
-        if (displayScore < gameScore)
-        {
-            return;
-        }
-
-        counting = false;
-        float delay = 0.5f;
-        if (displayScore >= bestScore && newBestIcon != null)
-        {
-            newBestIcon.SetActive(true);
-            newBestIcon.LocalScale = Vector2.Zero;
-            newBestIcon.TweenScale(1f, 0.2f).SetEase(Ease.OutBack).SetTarget(newBestIcon);
-            AudioManager.Instance?.PlayBest();
-            delay = 1.2f;
-        }
-
-        StartCoroutine(ShowCoinBonus(delay));
-    }
-
-    private CoinItem? Counter() => GameObject.Find(CoinItem.OBJECT_NAME)?.GetComponent<CoinItem>();
-
-    private Vector2 CounterTarget()
-    {
-        GameObject? item = GameObject.Find(CoinItem.OBJECT_NAME);
-        GameObject? landing = item?.Find(CoinItem.COIN_CHILD) ?? item;
-        return landing?.Position ?? new Vector2(0f, 800f);
-    }
+    protected override float ShineSeconds => 0.9f;
 
     private static void Localise(GameObject button, string key)
     {
@@ -407,18 +83,5 @@ public sealed class DialogHexOver : Component, IRewardedCallback
         {
             caption.AddComponent<LanguageChangeListner>().key = key;
         }
-    }
-
-    private static void Shine(GameObject? line, Vector2 from, Vector2 to)
-    {
-        if (line == null)
-        {
-            return;
-        }
-
-        TweenSequence seq = Tween.Sequence().SetId(line.InstanceId).SetLoops(-1, LoopType.Restart).SetTarget(line);
-        seq.AppendCallback(() => line.LocalPosition = from);
-        seq.Append(line.TweenLocalMove(to, 0.9f).SetEase(Ease.Linear));
-        seq.AppendInterval(0.5f);
     }
 }

@@ -1,4 +1,4 @@
-using Tolvex.Engine.Hosting;
+using Tolvex.Game.Games.SharedDialogs;
 
 namespace Tolvex.Game.Games.Hex2048;
 
@@ -6,33 +6,19 @@ namespace Tolvex.Game.Games.Hex2048;
 /// One more chance when no piece fits: pay coins or watch a video within an eight-second countdown, or give
 /// up. It answers the scene's "GameController" directly and goes away after one decision.
 /// </summary>
-public sealed class DialogHexRevive : Component, IRewardedCallback
+public class DialogHexRevive : DirectReviveOffer
 {
-    public const string NOT_ENOUGH_COINS = "Not enough coins.";
-    public const string ADS_NOT_READY = "Ads not ready...";
-    public const float SLIDE_SECONDS = 0.5f;
+    public const string ADS_NOT_READY = DialogActions.ADS_NOT_READY;
 
-    public static readonly Vector2 PANEL_SIZE = new(860f, 1000f);
-    public static readonly Vector2 PANEL_REST = new(0f, 50f);
+    public static DialogHexRevive Create(GameObject dialogLayer) => Build<DialogHexRevive>(dialogLayer);
 
-    public GameObject? dialogTransform;
-    public MessageDialog? messageDialog;
-    public Image? progressImage;
-    public Text? countDownText;
-    public Text? coinNeedText;
-    public GameObject? btnGiveUp;
-    public float timeLeft;
-    public int coinNeed;
-    public bool isReviving;
-
-    // The countdown waits while a video the offer asked for is on screen.
-    private bool videoShowing;
-
-    public static DialogHexRevive Create(GameObject dialogLayer)
+    /// <summary>Builds the offer's panel with a component of type <typeparamref name="T"/>: the hexagonal offer or a copy of it.</summary>
+    protected static T Build<T>(GameObject dialogLayer)
+        where T : DialogHexRevive, new()
     {
         HexArt.EnsureRegistered();
         RewardArt.EnsureRegistered();
-        DialogHexRevive? dialog = null;
+        T? dialog = null;
         DialogFrame frame = DialogKit.Frame(dialogLayer, GameHex2048Controller.REVIVE_DIALOG_NAME, PANEL_SIZE, "No room left!", null);
         GameObject panel = frame.Panel.GameObject;
 
@@ -65,204 +51,22 @@ public sealed class DialogHexRevive : Component, IRewardedCallback
         Button giveUp = Ui.Button(panel, "BtnGiveUp", "No, thanks", Palette.InkSoft, new Vector2(400f, 120f), new Vector2(0f, -360f), () => dialog?.OnClickGiveUp(), 46f);
         giveUp.GameObject.AddComponent<CanvasGroup>();
 
-        MessageDialog banner = MessageDialog.Create(frame.Root, new Vector2(0f, -640f));
 
-        dialog = frame.Root.AddComponent<DialogHexRevive>();
-        dialog.dialogTransform = panel;
-        dialog.messageDialog = banner;
-        dialog.progressImage = gauge;
-        dialog.countDownText = count;
+        dialog = frame.Root.AddComponent<T>();
         dialog.coinNeedText = price;
         dialog.btnGiveUp = giveUp.GameObject;
-        panel.LocalPosition = DialogKit.BelowScreen(PANEL_SIZE.Y);
+        dialog.Bind(frame, MessageDialog.Create(frame.Root, new Vector2(0f, -640f)), gauge, count);
         return dialog;
     }
 
-    public void OnShow(int reviveTimeAd, int reviveTimeCoin)
-    {
-        coinNeed = UtilsHex.PRICE_REVIVE_STEP * (1 << Math.Clamp(reviveTimeAd + reviveTimeCoin, 0, 16));
-        if (coinNeedText != null)
-        {
-            coinNeedText.Value = "\u00d7" + coinNeed.ToString(CultureInfo.InvariantCulture);
-        }
+    protected override int PriceStep => UtilsHex.PRICE_REVIVE_STEP;
 
-        timeLeft = GameConfig.REVIVE_COUNT_DOWN;
-        if (countDownText != null)
-        {
-            countDownText.Value = GameConfig.REVIVE_COUNT_DOWN.ToString(CultureInfo.InvariantCulture);
-        }
+    protected override string VideoButtonName => "BtnReviveAd";
 
-        if (btnGiveUp != null)
-        {
-            btnGiveUp.LocalScale = Vector2.Zero;
-            CanvasGroup? group = btnGiveUp.GetComponent<CanvasGroup>();
-            if (group != null)
-            {
-                // A zero scale alone does not keep the button from catching taps.
-                group.Alpha = 0f;
-                group.BlocksRaycasts = false;
-            }
-        }
-    }
+    protected override void TellRevived(bool useCoin) => FindController()?.OnRevived(useCoin);
 
-    public void OnClickReviveCoin()
-    {
-        if (isReviving)
-        {
-            return;
-        }
-
-        AudioManager.Instance?.PlayClick();
-        if (UserData.UseCoin(coinNeed))
-        {
-            isReviving = true;
-            StartCoroutine(DoRevive(true, 0f));
-        }
-        else
-        {
-            ShowMessage(NOT_ENOUGH_COINS);
-        }
-    }
-
-    public void OnClickReviveAd()
-    {
-        if (isReviving)
-        {
-            return;
-        }
-
-        if (AdsManager.IsRewardedAdReady())
-        {
-            videoShowing = true;
-            AdsManager.ShowRewardedAd(this);
-        }
-        else
-        {
-            ShowMessage(ADS_NOT_READY);
-        }
-    }
-
-    public void OnClickGiveUp()
-    {
-        if (isReviving)
-        {
-            return;
-        }
-
-        AudioManager.Instance?.PlayClick();
-        DoGiveUp();
-    }
-
-    public void OnAdClosed() => videoShowing = false;
-
-    public void OnAdComplete()
-    {
-        // A video that ends after the offer is gone has nothing left to revive.
-        if (IsDestroyed || GameObject.IsDestroyed || isReviving)
-        {
-            return;
-        }
-
-        isReviving = true;
-        StartCoroutine(ReviveAfterVideo());
-    }
-
-    public void ShowMessage(string text) => messageDialog?.ShowMessage(text);
-
-    public void UpdateTimeLabel()
-    {
-        if (countDownText == null)
-        {
-            return;
-        }
-
-        countDownText.Value = ((int)MathF.Ceiling(timeLeft)).ToString(CultureInfo.InvariantCulture);
-        GameObject go = countDownText.GameObject;
-        Tween.Kill(go.InstanceId);
-        go.LocalScale = Vector2.Zero;
-        go.TweenScale(1f, 0.2f).SetEase(Ease.OutBack).SetId(go.InstanceId);
-    }
-
-    public void DoGiveUp()
-    {
-        isReviving = true;
-        FindController()?.OnGiveUp();
-        GameObject.DestroyNow();
-    }
-
-    public IEnumerator DoRevive(bool useCoin, float delay)
-    {
-        if (delay > 0f)
-        {
-            yield return new WaitForSeconds(delay);
-        }
-        else
-        {
-            yield return null;
-        }
-
-        FindController()?.OnRevived(useCoin);
-        GameObject.DestroyNow();
-    }
-
-    protected override void Start()
-    {
-        isReviving = false;
-        if (dialogTransform != null)
-        {
-            DialogKit.SlideIn(dialogTransform, DialogKit.BelowScreen(PANEL_SIZE.Y), PANEL_REST, SLIDE_SECONDS);
-        }
-
-        if (dialogTransform?.Find("BtnReviveAd") is { } video)
-        {
-            StartCoroutine(RewardKit.ShineAfter(video, 0.5f));
-        }
-    }
-
-    protected override void Update()
-    {
-        if (isReviving || videoShowing || !Application.IsFocused)
-        {
-            return;
-        }
-
-        float before = MathF.Ceiling(timeLeft);
-        timeLeft -= Time.DeltaTime;
-        if (timeLeft <= 0f)
-        {
-            DoGiveUp();
-            return;
-        }
-
-        float now = MathF.Ceiling(timeLeft);
-        if (now != before)
-        {
-            UpdateTimeLabel();
-            if ((int)now == 4 && btnGiveUp != null)
-            {
-                btnGiveUp.LocalScale = Vector2.One;
-                CanvasGroup? group = btnGiveUp.GetComponent<CanvasGroup>();
-                if (group != null)
-                {
-                    group.BlocksRaycasts = true;
-                    group.TweenAlpha(1f, 0.5f);
-                }
-            }
-        }
-
-        if (progressImage != null)
-        {
-            progressImage.FillAmount = timeLeft * 0.125f;
-        }
-    }
-
-    // The reward event comes while the video is still up; the half second counts from the player's return.
-    private IEnumerator ReviveAfterVideo()
-    {
-        yield return new WaitUntil(static () => Application.IsFocused);
-        yield return DoRevive(false, 0.5f);
-    }
+    protected override void TellGiveUp() => FindController()?.OnGiveUp();
 
     private static GameHex2048Controller? FindController() =>
-        GameObject.FindByName(GameHex2048Controller.OBJECT_NAME)?.GetComponent<GameHex2048Controller>();
+        DialogActions.Controller<GameHex2048Controller>(GameHex2048Controller.OBJECT_NAME);
 }

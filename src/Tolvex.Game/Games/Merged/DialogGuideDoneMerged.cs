@@ -1,16 +1,12 @@
+using Tolvex.Game.Games.SharedDialogs;
+
 namespace Tolvex.Game.Games.Merged;
 
 /// <summary>The end of the tutorial: a panel rising from below whose shining Play button starts the first real game.</summary>
-public sealed class DialogGuideDoneMerged : Component
+public sealed class DialogGuideDoneMerged : TutorialDoneDialog
 {
-    public const float SLIDE_SECONDS = 0.5f;
-
     public static readonly Vector2 PANEL_SIZE = new(860f, 780f);
     public static readonly Vector2 PANEL_REST = new(0f, 80f);
-
-    public GameObject? dialogTransform;
-    public GameObject? btnPlay;
-    public string gameName = string.Empty;
 
     private bool played;
 
@@ -42,10 +38,8 @@ public sealed class DialogGuideDoneMerged : Component
         return dialog;
     }
 
-    public void SetGame(string name) => gameName = name ?? string.Empty;
-
     /// <summary>Marks the tutorial done and starts a new game, once however often it is tapped.</summary>
-    public void OnClickPlay()
+    public override void OnClickPlay()
     {
         AudioManager.Instance?.PlayClick();
         if (played || gameName != GameConfig.GAME_MERGED)
@@ -58,23 +52,5 @@ public sealed class DialogGuideDoneMerged : Component
         GameMergedController.StartNewGame();
     }
 
-    protected override void Start()
-    {
-        if (dialogTransform != null)
-        {
-            DialogKit.SlideIn(dialogTransform, DialogKit.BelowScreen(PANEL_SIZE.Y), PANEL_REST, SLIDE_SECONDS);
-        }
-
-        StartCoroutine(ShowButtonHighlight(0.5f));
-    }
-
-    private IEnumerator ShowButtonHighlight(float delay)
-    {
-        yield return new WaitForSeconds(delay);
-        if (btnPlay != null)
-        {
-            DialogKit.ShineLoop(btnPlay, "Line1", new Vector2(-420f, 0f), new Vector2(460f, 0f), 1f, 0.6f);
-            DialogKit.ShineLoop(btnPlay, "Line2", new Vector2(-360f, 0f), new Vector2(520f, 0f), 1f, 0.6f);
-        }
-    }
+    protected override float PanelHeight => PANEL_SIZE.Y;
 }

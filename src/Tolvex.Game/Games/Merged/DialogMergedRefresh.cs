@@ -1,4 +1,5 @@
 using Tolvex.Game.Games.Block1010;
+using Tolvex.Game.Games.SharedDialogs;
 
 namespace Tolvex.Game.Games.Merged;
 
@@ -6,7 +7,7 @@ namespace Tolvex.Game.Games.Merged;
 /// Swap the piece for coins or a video ("Refresh"), or the same offer at game over ("Revive"), with a
 /// block-puzzle piece as its picture. No screen of the game opens it. It charges coins only when the controller can carry the refresh out at once.
 /// </summary>
-public sealed class DialogMergedRefresh : Component, IRewardedCallback
+public class DialogMergedRefresh : Component, IRewardedCallback
 {
     public const string OBJECT_NAME = "RefreshDialog";
     public const string NOT_ENOUGH_COINS = "Not enough coins.";
@@ -28,14 +29,18 @@ public sealed class DialogMergedRefresh : Component, IRewardedCallback
     private bool videoRequested;
     private bool done;
 
-    public static DialogMergedRefresh Create(GameObject dialogLayer)
+    public static DialogMergedRefresh Create(GameObject dialogLayer) => Build<DialogMergedRefresh>(dialogLayer);
+
+    /// <summary>Builds the dialog's panel with a component of type <typeparamref name="T"/>: this dialog or one of its copies.</summary>
+    protected static T Build<T>(GameObject dialogLayer)
+        where T : DialogMergedRefresh, new()
     {
         MergedArt.EnsureRegistered();
         RewardArt.EnsureRegistered();
-        DialogMergedRefresh? dialog = null;
+        T? dialog = null;
         DialogFrame frame = DialogKit.Frame(dialogLayer, OBJECT_NAME, PANEL_SIZE, "Refresh", () => dialog?.OnClickClose());
         GameObject panel = frame.Panel.GameObject;
-        dialog = frame.Root.AddComponent<DialogMergedRefresh>();
+        dialog = frame.Root.AddComponent<T>();
         GameObject shapes = Ui.Node(panel, "ShapeLayer", new Vector2(400f, 400f), new Vector2(0f, 120f));
         Image hammer = Ui.Image(panel, "Hammer", MergedArt.ICON_REFRESH, Palette.Gold, new Vector2(120f, 120f), new Vector2(170f, 260f));
         hammer.RaycastTarget = false;
@@ -85,11 +90,7 @@ public sealed class DialogMergedRefresh : Component, IRewardedCallback
 
         if (shapeLayer != null)
         {
-            Shape1010Sc preview = Shape1010Sc.Create(shapeLayer);
-            preview.GameObject.LocalPosition = new Vector2(0f, 50f);
-            preview.GameObject.LocalScale = new Vector2(1.7f, 1.7f);
-            preview.InitShapeInfo(shapeId, shapeColor, shapeIndex);
-            preview.HideRotate();
+            ShapePreview.Show(shapeLayer, shapeId, shapeColor, shapeIndex);
         }
 
         if (hammerImage != null)

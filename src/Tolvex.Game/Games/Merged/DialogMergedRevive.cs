@@ -1,35 +1,14 @@
+using Tolvex.Game.Games.SharedDialogs;
+
 namespace Tolvex.Game.Games.Merged;
 
 /// <summary>
 /// The revive offer when no piece fits: coins (50, then 100) or a video within an 8-second countdown, or
-/// give up. It answers the controller directly and lives for one decision. The countdown waits while its
-/// video is on screen.
+/// give up. It answers the merge controller directly and lives for one decision.
 /// </summary>
-public sealed class DialogMergedRevive : Component, IRewardedCallback
+public sealed class DialogMergedRevive : DirectReviveOffer
 {
     public const float COUNT_DOWN = GameConfig.REVIVE_COUNT_DOWN;
-    public const float GIVE_UP_SHOWS_AT = 4f;
-    public const float SLIDE_SECONDS = 0.5f;
-    public const float VIDEO_REVIVE_DELAY = 0.5f;
-    public const string NOT_ENOUGH_COINS = "Not enough coins.";
-
-    public static readonly Vector2 PANEL_SIZE = new(860f, 1000f);
-    public static readonly Vector2 PANEL_REST = new(0f, 50f);
-
-    public GameObject? dialogTransform;
-    public MessageDialog? messageDialog;
-    public Image? progressImage;
-    public Text? countDownText;
-    public Text? coinNeedText;
-    public GameObject? btnGiveUp;
-    public float timeLeft;
-    public int coinNeed;
-    public bool isReviving;
-
-    /// <summary>True while the video this dialog asked for is on screen: the countdown waits.</summary>
-    public bool watchingVideo;
-
-    private bool done;
 
     public static DialogMergedRevive Create(GameObject dialogLayer)
     {
@@ -71,190 +50,23 @@ public sealed class DialogMergedRevive : Component, IRewardedCallback
         Button giveUp = Ui.Button(panel, "BtnGiveUp", "No, thanks", Palette.InkSoft, new Vector2(360f, 110f), new Vector2(0f, -380f), () => dialog.OnClickGiveUp(), 44f);
         giveUp.GameObject.AddComponent<CanvasGroup>();
 
-        dialog.dialogTransform = panel;
-        dialog.messageDialog = MessageDialog.Create(frame.Root, new Vector2(0f, -(PANEL_SIZE.Y / 2f) - 60f));
-        dialog.progressImage = gauge;
-        dialog.countDownText = count;
         dialog.coinNeedText = price;
         dialog.btnGiveUp = giveUp.GameObject;
-        panel.LocalPosition = DialogKit.BelowScreen(PANEL_SIZE.Y);
+        dialog.Bind(frame, MessageDialog.Create(frame.Root, new Vector2(0f, -(PANEL_SIZE.Y / 2f) - 60f)), gauge, count);
         return dialog;
     }
 
     /// <summary>50 coins for the first revive of a game, doubled for each revive already taken.</summary>
-    public static int Price(int reviveTimeAd, int reviveTimeCoin) => UtilsMerged.PRICE_REVIVE_STEP << Math.Clamp(reviveTimeAd + reviveTimeCoin, 0, 20);
+    public static int Price(int reviveTimeAd, int reviveTimeCoin) => PriceFor(UtilsMerged.PRICE_REVIVE_STEP, reviveTimeAd + reviveTimeCoin);
 
-    public void OnShow(int reviveTimeAd, int reviveTimeCoin)
-    {
-        coinNeed = Price(reviveTimeAd, reviveTimeCoin);
-        if (coinNeedText != null)
-        {
-            coinNeedText.Value = "\u00d7" + coinNeed.ToString(CultureInfo.InvariantCulture);
-        }
+    protected override int PriceStep => UtilsMerged.PRICE_REVIVE_STEP;
 
-        timeLeft = COUNT_DOWN;
-        if (countDownText != null)
-        {
-            countDownText.Value = "8";
-        }
+    protected override string VideoButtonName => "BtnAd";
 
-        if (btnGiveUp != null)
-        {
-            // Out of the scene graph too: a button at scale 0 would still take taps.
-            btnGiveUp.LocalScale = Vector2.Zero;
-            btnGiveUp.SetActive(false);
-            if (btnGiveUp.GetComponent<CanvasGroup>() is { } group)
-            {
-                group.Alpha = 0f;
-            }
-        }
-    }
+    protected override void TellRevived(bool useCoin) => Controller()?.OnRevived(useCoin);
 
-    public void OnClickReviveCoin()
-    {
-        if (isReviving || done)
-        {
-            return;
-        }
-
-        AudioManager.Instance?.PlayClick();
-        if (UserData.UseCoin(coinNeed))
-        {
-            isReviving = true;
-            StartCoroutine(DoRevive(true, 0f));
-        }
-        else
-        {
-            messageDialog?.ShowMessage(NOT_ENOUGH_COINS);
-        }
-    }
-
-    public void OnClickReviveAd()
-    {
-        if (isReviving || done)
-        {
-            return;
-        }
-
-        if (AdsManager.IsRewardedAdReady())
-        {
-            watchingVideo = true;
-            AdsManager.ShowRewardedAd(this);
-        }
-        else
-        {
-            messageDialog?.ShowMessage(RewardKit.ADS_NOT_READY);
-        }
-    }
-
-    public void OnClickGiveUp()
-    {
-        if (isReviving || done)
-        {
-            return;
-        }
-
-        AudioManager.Instance?.PlayClick();
-        DoGiveUp();
-    }
-
-    /// <summary>A video closed without its reward: the countdown goes on.</summary>
-    public void OnAdClosed() => watchingVideo = false;
-
-    public void OnAdComplete()
-    {
-        if (IsDestroyed || done || isReviving || !watchingVideo)
-        {
-            return;
-        }
-
-        watchingVideo = false;
-        isReviving = true;
-        StartCoroutine(DoRevive(false, VIDEO_REVIVE_DELAY));
-    }
-
-    protected override void Start()
-    {
-        isReviving = false;
-        if (dialogTransform != null)
-        {
-            DialogKit.SlideIn(dialogTransform, DialogKit.BelowScreen(PANEL_SIZE.Y), PANEL_REST, SLIDE_SECONDS);
-        }
-
-        if (btnGiveUp?.Parent?.Find("BtnAd") is { } video)
-        {
-            StartCoroutine(RewardKit.ShineAfter(video, 0.5f));
-        }
-    }
-
-    protected override void Update()
-    {
-        if (isReviving || done || watchingVideo)
-        {
-            return;
-        }
-
-        float before = MathF.Ceiling(timeLeft);
-        timeLeft -= Tolvex.Engine.Timing.Time.DeltaTime;
-        if (timeLeft <= 0f)
-        {
-            DoGiveUp();
-            return;
-        }
-
-        float now = MathF.Ceiling(timeLeft);
-        if (now != before)
-        {
-            UpdateTimeLabel();
-            if (now == GIVE_UP_SHOWS_AT && btnGiveUp != null)
-            {
-                btnGiveUp.SetActive(true);
-                btnGiveUp.LocalScale = Vector2.One;
-                btnGiveUp.GetComponent<CanvasGroup>()?.TweenAlpha(1f, 0.5f);
-            }
-        }
-
-        if (progressImage != null)
-        {
-            progressImage.FillAmount = timeLeft * 0.125f;
-        }
-    }
-
-    private void UpdateTimeLabel()
-    {
-        if (countDownText == null)
-        {
-            return;
-        }
-
-        countDownText.Value = MathF.Ceiling(timeLeft).ToString(CultureInfo.InvariantCulture);
-        countDownText.GameObject.LocalScale = Vector2.Zero;
-        countDownText.GameObject.TweenScale(1f, 0.2f).SetEase(Ease.OutBack);
-    }
-
-    private IEnumerator DoRevive(bool useCoin, float delay)
-    {
-        if (delay > 0f)
-        {
-            yield return new WaitForSeconds(delay);
-        }
-        else
-        {
-            yield return null;
-        }
-
-        done = true;
-        Controller()?.OnRevived(useCoin);
-        GameObject.DestroyNow();
-    }
-
-    private void DoGiveUp()
-    {
-        done = true;
-        Controller()?.OnGiveUp();
-        GameObject.DestroyNow();
-    }
+    protected override void TellGiveUp() => Controller()?.OnGiveUp();
 
     private static GameMergedController? Controller() =>
-        GameObject.FindByName(GameMergedController.OBJECT_NAME)?.GetComponent<GameMergedController>();
+        DialogActions.Controller<GameMergedController>(GameMergedController.OBJECT_NAME);
 }

@@ -1,31 +1,17 @@
+using Tolvex.Game.Games.SharedDialogs;
+
 namespace Tolvex.Game.Games.Rings;
 
 /// <summary>
 /// A score-milestone coin bonus: a small bonus for free or eight times as much after a video. It pays
 /// through its host's coin bonus and then removes itself. No screen of the ring game opens it.
 /// </summary>
-public sealed class DialogBallBonus : Component, IRewardedCallback
+public sealed class DialogBallBonus : PointsBonusDialog
 {
     public const string OBJECT_NAME = "BonusDialog";
-    public const string DESC_FORMAT = "Congratulations! You get {0} points in this game. \n Get your reward and continue.";
-    public const int SCORE_STEP = 2500;
-    public const int VIDEO_MULTIPLY = 8;
-    public const float SLIDE_SECONDS = 0.5f;
     public const float VIDEO_PAYOUT_DELAY = 0.5f;
 
     public static readonly Vector2 PANEL_SIZE = new(880f, 1000f);
-
-    public GameObject? dialogTransform;
-    public GameObject? bonusEffect;
-    public MessageDialog? messageDialog;
-    public Text? titleText;
-    public Text? descText;
-    public Text? starAmountDefault;
-    public Text? starAmountWatch;
-    public int bonusDefault;
-    public int bonusAds;
-    public bool canClick;
-    public IGameCallback? gameCallback;
 
     /// <summary>Builds the dialog as the last child of <paramref name="dialogLayer"/>.</summary>
     public static DialogBallBonus Create(GameObject dialogLayer, IGameCallback? host)
@@ -49,131 +35,27 @@ public sealed class DialogBallBonus : Component, IRewardedCallback
         RewardKit.VideoIcon(watch.GameObject, new Vector2(-110f, 8f));
         DialogKit.AddShineStripes(watch.GameObject);
 
-        dialog.dialogTransform = panel;
-        dialog.bonusEffect = rays.GameObject;
-        dialog.messageDialog = MessageDialog.Create(frame.Root, new Vector2(0f, -(PANEL_SIZE.Y / 2f) - 120f));
-        dialog.titleText = frame.Title;
-        dialog.descText = desc;
-        dialog.starAmountDefault = getAmount;
-        dialog.starAmountWatch = watchAmount;
-        dialog.gameCallback = host;
-
-        // Placed before the first frame so the panel never shows at the centre for a frame.
-        panel.LocalPosition = DialogKit.LeftOfScreen(PANEL_SIZE.X);
+        dialog.Bind(frame, rays.GameObject, desc, getAmount, watchAmount, -(PANEL_SIZE.Y / 2f) - 120f, host);
         return dialog;
     }
 
-    public void SetGameCallBack(IGameCallback cb) => gameCallback = cb;
-
     /// <summary>Fills the texts for a milestone score; the two further numbers are not used.</summary>
-    public void OnShow(int score, int bonus1, int bonus2)
+    public void OnShow(int score, int bonus1, int bonus2) => ShowPoints(score);
+
+    protected override float PanelWidth => PANEL_SIZE.X;
+
+    protected override void OnEffectShown()
     {
-        if (titleText != null)
-        {
-            titleText.Value = score.ToString(CultureInfo.InvariantCulture) + " Points!";
-        }
-
-        if (descText != null)
-        {
-            descText.Value = string.Format(CultureInfo.InvariantCulture, DESC_FORMAT, score);
-        }
-
-        bonusDefault = (score / SCORE_STEP * 5) + 5;
-        bonusAds = VIDEO_MULTIPLY * bonusDefault;
-        if (starAmountDefault != null)
-        {
-            starAmountDefault.Value = "+" + bonusDefault.ToString(CultureInfo.InvariantCulture);
-        }
-
-        if (starAmountWatch != null)
-        {
-            starAmountWatch.Value = "+" + bonusAds.ToString(CultureInfo.InvariantCulture);
-        }
-    }
-
-    /// <summary>The free bonus.</summary>
-    public void OnClickGet()
-    {
-        if (!canClick)
-        {
-            return;
-        }
-
-        canClick = false;
-        AudioManager.Instance?.PlayClick();
-        Pay(bonusDefault, true);
-    }
-
-    /// <summary>The bonus after a video.</summary>
-    public void OnClickWatch()
-    {
-        if (!canClick)
-        {
-            return;
-        }
-
-        if (AdsManager.IsRewardedAdReady())
-        {
-            AdsManager.ShowRewardedAd(this);
-        }
-        else
-        {
-            AudioManager.Instance?.PlayClick();
-            messageDialog?.ShowMessage(GameTolvexController.ADS_NOT_READY);
-        }
-    }
-
-    public void OnAdClosed()
-    {
-    }
-
-    public void OnAdComplete()
-    {
-        canClick = false;
-        StartCoroutine(PayAfterVideo());
-    }
-
-    protected override void Start()
-    {
-        canClick = true;
-        if (dialogTransform != null)
-        {
-            DialogKit.SlideIn(dialogTransform, DialogKit.LeftOfScreen(PANEL_SIZE.X), Vector2.Zero, SLIDE_SECONDS);
-        }
-
-        StartCoroutine(ShowEffect());
-    }
-
-    private IEnumerator ShowEffect()
-    {
-        yield return new WaitForSecondsRealtime(0.5f);
-        bonusEffect?.SetActive(true);
         if (bonusEffect != null)
         {
             bonusEffect.TweenRotate(360f, 10f, RotateMode.Full).SetEase(Ease.Linear).SetLoops(-1, LoopType.Restart).SetId(bonusEffect.InstanceId);
         }
 
-        AudioManager.Instance?.PlayScoreBonus();
-        GameObject? watch = dialogTransform?.Find("BtnWatch");
-        if (watch != null)
+        if (dialogTransform?.Find("BtnWatch") is { } watch)
         {
             DialogKit.ShineLoop(watch, "Line1", new Vector2(-420f, 0f), new Vector2(460f, 0f), 1f, 0.6f);
             DialogKit.ShineLoop(watch, "Line2", new Vector2(-360f, 0f), new Vector2(520f, 0f), 1f, 0.6f);
         }
-    }
-
-    private IEnumerator PayAfterVideo()
-    {
-        yield return new WaitForSeconds(VIDEO_PAYOUT_DELAY);
-        Pay(bonusAds, false);
-    }
-
-    // Leaves the dialog layer first, so the host no longer finds this dialog while it pays.
-    private void Pay(int amount, bool showAds)
-    {
-        GameObject.Detach();
-        gameCallback?.GiveCoinBonus(Vector2.Zero, amount, showAds);
-        GameObject.DestroyNow();
     }
 
     private static Text Amount(GameObject button, Vector2 position)
