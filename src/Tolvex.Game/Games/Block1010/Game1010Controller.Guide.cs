@@ -105,6 +105,18 @@ public sealed partial class Game1010Controller
         }
     }
 
+    private const float GUIDE_CARD_GAP = 12f;
+
+    // The tutorial board keeps blocks in its right column on every row the card spans; the card ends just
+    // before that column, so it hides none of them.
+    private float GuideCardX()
+    {
+        float width = guideTextBg?.Size.X ?? 0f;
+        float boardX = blockLayer?.Position.X ?? 0f;
+        float lastColumnLeft = boardX + Utils1010.GetBlockPos(0, Utils1010.COLS - 1).X - (Utils1010.BLOCK_SIZE / 2f);
+        return MathF.Min(0f, lastColumnLeft - GUIDE_CARD_GAP - (width / 2f));
+    }
+
     private IEnumerator NextGuide()
     {
         yield return new WaitForEndOfFrame();
@@ -115,7 +127,7 @@ public sealed partial class Game1010Controller
         {
             guideTextBg.LocalScale = Vector2.One;
             float y = (blockLayer?.Position.Y ?? 0f) + currentGuideInfo.textY;
-            guideTextBg.Position = new Vector2(0f, y);
+            guideTextBg.Position = new Vector2(GuideCardX(), y);
             CanvasGroup? g = guideTextBg.GetComponent<CanvasGroup>();
             if (g != null)
             {

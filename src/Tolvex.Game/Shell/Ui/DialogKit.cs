@@ -8,6 +8,8 @@ public static class DialogKit
 {
     public const float CLOSE_SIZE = 112f;
 
+    private const float CLOSE_EDGE_GAP = 16f;
+
     /// <summary>
     /// A dialog root named <paramref name="name"/> filling <paramref name="layer"/>, with a shade and a
     /// panel named "Dialog" of the given size; the title and the close button ("BtnClose") are optional.
@@ -31,7 +33,10 @@ public static class DialogKit
         Button? close = null;
         if (onClose != null)
         {
-            close = CloseButton(panel.GameObject, new Vector2((panelSize.X / 2f) - 30f, (panelSize.Y / 2f) - 30f), onClose);
+            // On the panel's corner, but never past the screen's edge: a panel about as wide as the screen
+            // would put half the button outside.
+            float x = MathF.Min((panelSize.X / 2f) - 30f, (LayoutUtils.RealWidth() / 2f) - (CLOSE_SIZE / 2f) - CLOSE_EDGE_GAP);
+            close = CloseButton(panel.GameObject, new Vector2(x, (panelSize.Y / 2f) - 30f), onClose);
         }
 
         return new DialogFrame(root, shade, panel, titleText, close);

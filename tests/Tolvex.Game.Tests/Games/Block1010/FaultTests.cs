@@ -3,6 +3,7 @@ using Tolvex.Engine.Hosting;
 using Tolvex.Engine.Storage;
 using Tolvex.Game.Games.Block1010;
 using Tolvex.Game.Shell;
+using Tolvex.Game.Shell.Ui;
 using Tolvex.Game.Shell.Widgets;
 
 namespace Tolvex.Game.Tests.Games.Block1010;
@@ -244,6 +245,24 @@ public sealed class FaultTests
         Assert.Equal(top - 200f, popup.LocalPosition.Y, 3);
         Engine.Scenes.GameObject mark = HeadlessHost.Require("ShapeBg").GetComponentsInChildren<Shape1010Sc>().Single().rotateIcon!;
         Assert.Equal(Vector2.One, mark.LocalScale);
+    }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(800, 600)]
+    [InlineData(400, 1000)]
+    public void TheQuestListsCloseButtonLiesWhollyOnTheScreen(int width, int height)
+    {
+        using var scene = new BlockScene(new GameTestHost(width, height));
+        scene.Enter();
+        BlockScene.Controller.OnClickQuest();
+        scene.Host.StepSeconds(0.6f);
+
+        Engine.Scenes.GameObject close = HeadlessHost.Require(Game1010Controller.QUEST_DIALOG_NAME).Find("Dialog/BtnClose")!;
+        float right = close.Position.X + (DialogKit.CLOSE_SIZE / 2f);
+        float top = close.Position.Y + (DialogKit.CLOSE_SIZE / 2f);
+        Assert.InRange(right, 0f, LayoutUtils.RealWidth() / 2f);
+        Assert.InRange(top, 0f, LayoutUtils.RealHeight() / 2f);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Tolvex.Engine.Hosting;
 using Tolvex.Engine.Scenes;
 using Tolvex.Game.Games.Block1010;
@@ -9,6 +10,36 @@ namespace Tolvex.Game.Tests.Games.Block1010;
 /// <summary>A new player from the main menu through the two tutorial moves to the first collected shape.</summary>
 public sealed class TutorialSceneTests
 {
+    [Fact]
+    public void TheTutorialCardCoversNoBlockAtAnyStep()
+    {
+        using var scene = new BlockScene(tutorialDone: false);
+        scene.Enter();
+        Game1010Controller c = BlockScene.Controller;
+
+        void AssertCardClear()
+        {
+            scene.Host.Step(2);
+            GameObject card = c.guideTextBg!;
+            Vector2 half = card.Size / 2f;
+            float cell = Utils1010.BLOCK_SIZE / 2f;
+            Assert.All(c.BoardBlocks(), b =>
+            {
+                Vector2 d = b.GameObject.Position - card.Position;
+                Assert.False(MathF.Abs(d.X) < half.X + cell && MathF.Abs(d.Y) < half.Y + cell, $"the card covers the block at {b.Row},{b.Col}");
+            });
+            Assert.InRange(card.Position.X - half.X, -LayoutUtils.RealWidth() / 2f, 0f);
+        }
+
+        AssertCardClear();
+        scene.DragTo(0, new Coords(1, 8));
+        Assert.True(scene.Host.StepUntil(() => c.guideStep == 1 && c.CanOperate(), 200));
+        AssertCardClear();
+        scene.DragTo(1, new Coords(2, 9));
+        Assert.True(scene.Host.StepUntil(() => c.guideStep == 2 && c.guidePanel!.ActiveSelf, 300));
+        AssertCardClear();
+    }
+
     [Fact]
     public void TheMenuButtonOpensTheTutorialWhoseTwoDragsScore480AndGiveShape1101()
     {
