@@ -64,23 +64,6 @@ public sealed partial class GameMergedController
         }
     }
 
-    public void AddScore(Vector2 pos, int add)
-    {
-        currentScore = SaturatingScore.Add(currentScore, add);
-        if (scoreLayer != null)
-        {
-            ScoreAddText.Create(scoreLayer).ShowScore(new Vector2(pos.X, pos.Y + 50f), add);
-        }
-
-        scoreStep = Math.Max(1, (int)MathF.Ceiling((currentScore - displayScore) / 60f));
-        if (!guideMode && currentScore > DataMergedUtils.bestScore)
-        {
-            isNewRecord = true;
-            DataMergedUtils.SetBestScore(currentScore);
-            UpdateLabels();
-        }
-    }
-
     /// <summary>The explosion's look at a cell: its sound, its rings, the views of the given blocks going at the end of the frame, nine flashing cells.</summary>
     public void DoExplosionAt(Coords centre, IEnumerable<int> destroyedIds)
     {

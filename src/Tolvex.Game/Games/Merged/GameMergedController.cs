@@ -1,3 +1,5 @@
+using Tolvex.Game.Games.MergeGames;
+
 namespace Tolvex.Game.Games.Merged;
 
 /// <summary>
@@ -6,11 +8,8 @@ namespace Tolvex.Game.Games.Merged;
 /// <see cref="MergeResolver"/>) as timed steps, saves the game when a drop's chain ends, and ends the game
 /// with a revive offer and the game-over dialog. A new player first plays the scripted tutorial.
 /// </summary>
-public sealed partial class GameMergedController : Component, IGameCallback, IRewardedCallback
+public sealed partial class GameMergedController : MergeGameController<DataMergedUtils, MergedBlockSc>
 {
-    /// <summary>Name of the controller's object, by which the listener, the pieces and the dialogs find it.</summary>
-    public const string OBJECT_NAME = "GameController";
-
     /// <summary>A carried piece snaps to a cell whose centre is nearer than this on both axes.</summary>
     public const float SNAP_DISTANCE = 80f;
 
@@ -25,44 +24,13 @@ public sealed partial class GameMergedController : Component, IGameCallback, IRe
 
     // ---- scene references ---------------------------------------------------------------------
 
-    public GameObject? gridBgLayer;
-    public GameObject? blockLayer;
-    public GameObject? mergeLayer;
-    public GameObject? effectLayer;
-    public GameObject? coinLayer;
-    public GameObject? scoreLayer;
-    public GameObject? shapeLayer;
-    public GameObject? hammerTrans;
-    public GameObject? dialogLayer;
-    public GameObject? headerSection;
-    public GameObject? buttonSection;
-    public CoinItem? coinItem;
-    public MessageDialog? messageDialog;
-    public Text? textBest;
-    public Text? textCurrent;
-    public Text? textCombo;
     public GameObject? refreshBtn;
     public DailyTaskBadge? roundCorner;
-    public Text? dailyTaskCountText;
-    public GameObject? onlineSec;
 
     // ---- state --------------------------------------------------------------------------------
 
     public GameObject? currentShape;
     public List<MergedBlockSc> blockCheckList = new();
-    public int mergeCombo;
-    public int adReviveTime;
-    public int coinReviveTime;
-    public int refreshTime;
-    public int currentScore;
-    public int displayScore;
-    public int scoreStep = 1;
-    public bool isNewRecord;
-    public bool needCheckGameOverAfterBonusDialogClose;
-    public int starCombo = 1;
-    public bool canOperate;
-    public bool knockingShape;
-    public List<Coords> currentMatchGrids = new();
     public long lastCoinCollectTime;
     public int coinCollectGap = 100;
 
@@ -114,41 +82,13 @@ public sealed partial class GameMergedController : Component, IGameCallback, IRe
 
     public MergedGridSc? Cell(int row, int col) => UtilsMerged.IsGridValid(row, col) ? cells[row, col] : null;
 
-    public static string GetGridName(int row, int col) => string.Create(CultureInfo.InvariantCulture, $"{row}_{col}");
-
-    public bool CanOperate() => canOperate && !knockingShape;
-
     // ---- life cycle ---------------------------------------------------------------------------
 
-    protected override void Awake()
+    protected override void OnAwake()
     {
         GAME_NAME = GameConfig.GAME_MERGED;
-        Canvas? canvas = GameObject.FindByName("Canvas")?.GetComponent<Canvas>();
-        if (canvas != null)
-        {
-            LayoutUtils.FitCanvas(canvas);
-        }
-
-        GameConfig.InitAllUserData();
-        DataMergedUtils.InitUserData();
         random = UtilsMerged.randomFactory();
         blockCheckList = new List<MergedBlockSc>();
-        currentMatchGrids = new List<Coords>();
-        guideMode = false;
-        isNewRecord = false;
-        needCheckGameOverAfterBonusDialogClose = false;
-        knockingShape = false;
-        mergeCombo = 0;
-        starCombo = 1;
-        if (hammerTrans != null)
-        {
-            hammerTrans.LocalScale = Vector2.Zero;
-        }
-
-        if (textCombo != null)
-        {
-            textCombo.GameObject.LocalScale = Vector2.Zero;
-        }
     }
 
     protected override void Start()
@@ -159,30 +99,9 @@ public sealed partial class GameMergedController : Component, IGameCallback, IRe
         bool restore = UtilsMerged.restoreGame;
         UtilsMerged.restoreGame = true;
 
-        if (DataMergedUtils.IsGuideComplete())
-        {
-            guideMode = false;
-            headerSection?.SetActive(true);
-        }
-        else
-        {
-            guideStep = 0;
-            guideMode = true;
-            guideHighlightGrids = new List<Coords>();
-            buttonSection?.SetActive(false);
-            refreshBtn?.SetActive(false);
-            headerSection?.SetActive(false);
-        }
-
-        DataMergedUtils.AddPlayTimes();
-        AdsManager.ShowBanner();
         currentShape = null;
-        currentMatchGrids.Clear();
         currentScore = displayScore = 0;
-        if (!restore || DataMergedUtils.IsGameOver())
-        {
-            DataMergedUtils.ClearGameData();
-        }
+        BeginStart(restore);
 
         List<MergedTrayPiece> tray = guideMode ? new List<MergedTrayPiece>() : MergedSavedGame.LoadOrDiscard(board);
         currentScore = displayScore = DataMergedUtils.GetCurrentScore();
@@ -198,15 +117,15 @@ public sealed partial class GameMergedController : Component, IGameCallback, IRe
         RefreshDailyProgress();
     }
 
-    protected override void Update()
-    {
-        if (displayScore != currentScore)
-        {
-            displayScore = displayScore < currentScore ? Math.Min(currentScore, displayScore + scoreStep) : currentScore;
-            UpdateLabels();
-        }
+    protected override void OnUpdate() => ResumeDeferredGameOver();
 
-        ResumeDeferredGameOver();
+    protected override void ShowPlayHeader() => headerSection?.SetActive(true);
+
+    protected override void HideForTutorial()
+    {
+        buttonSection?.SetActive(false);
+        refreshBtn?.SetActive(false);
+        headerSection?.SetActive(false);
     }
 
     // ---- board and tray -----------------------------------------------------------------------
@@ -618,35 +537,10 @@ public sealed partial class GameMergedController : Component, IGameCallback, IRe
     }
 
     /// <summary>Saves board, tray and score together at the end of this frame.</summary>
-    public void SaveBoardAndShape() => StartCoroutine(SaveAtEndOfFrame());
+    public override void SaveBoardAndShape() => StartCoroutine(SaveAtEndOfFrame());
 
     /// <summary>The fit test at the end of this frame; the tray is saved with the board when the turn ends.</summary>
     public void OnShapeChanged() => StartCoroutine(FitTestAtEndOfFrame());
-
-    public void EnableUserOp()
-    {
-        canOperate = true;
-        SaveBoardAndShape();
-    }
-
-    public void DisableUserOp() => canOperate = false;
-
-    public void UpdateLabels()
-    {
-        if (textCurrent != null)
-        {
-            textCurrent.Value = displayScore.ToString(CultureInfo.InvariantCulture);
-        }
-
-        if (textBest != null)
-        {
-            textBest.Value = DataMergedUtils.bestScore.ToString(CultureInfo.InvariantCulture);
-        }
-    }
-
-    public Vector2 Convert2ShapePosition(Vector2 screenPos) => shapeLayer?.InverseTransformPoint(screenPos) ?? screenPos;
-
-    public void ShowMessage(string msg) => messageDialog?.ShowMessage(msg);
 
     private IEnumerator SaveAtEndOfFrame()
     {

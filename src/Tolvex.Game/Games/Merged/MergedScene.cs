@@ -81,10 +81,10 @@ public static class MergedScene
         c.roundCorner = header.Badge;
         c.dailyTaskCountText = header.Badge.countText;
         c.guidePanel = guide.Panel;
-        c.guideTextBg = guide.TextBg;
+        c.guideTextBg = guide.TextBg.GameObject;
         c.guideTitle = guide.Title;
         c.guideDesc = guide.Desc;
-        c.guideCursor = guide.Cursor;
+        c.guideCursor = guide.Cursor.GameObject;
         listener.gameController = c;
         controllerObject.SetActive(true);
     }
