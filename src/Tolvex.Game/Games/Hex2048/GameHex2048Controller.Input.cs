@@ -10,7 +10,7 @@ public sealed partial class GameHex2048Controller
     public const float DRAG_THRESHOLD = 10f;
 
     /// <summary>The relay's press; true means the controller saw it.</summary>
-    public bool OnTouchBegan(Vector2 worldPos)
+    public override bool OnTouchBegan(Vector2 worldPos)
     {
         if (!canOperate || shapeLayer == null)
         {
@@ -46,7 +46,7 @@ public sealed partial class GameHex2048Controller
         return true;
     }
 
-    public void OnTouchMoved(Vector2 currentWorldPos, Vector2 deltaPos, Vector2 deltaAll)
+    public override void OnTouchMoved(Vector2 currentWorldPos, Vector2 deltaPos, Vector2 deltaAll)
     {
         HexShapeSc? shape = currentShape;
         if (shape == null || shape.IsDestroyed)
@@ -75,7 +75,7 @@ public sealed partial class GameHex2048Controller
         }
     }
 
-    public void OnTouchEnded(Vector2 deltaPos)
+    public override void OnTouchEnded(Vector2 deltaPos)
     {
         HexShapeSc? shape = currentShape;
         if (shape == null || shape.IsDestroyed)

@@ -10,12 +10,12 @@ namespace Tolvex.Game.Games.MergeGames;
 /// </summary>
 /// <typeparam name="TStore">The game's store.</typeparam>
 /// <typeparam name="TBlock">The game's board block view.</typeparam>
-public abstract class MergeGameController<TStore, TBlock> : Component, IGameCallback, IRewardedCallback
+public abstract class MergeGameController<TStore, TBlock> : Component, IGameCallback, IRewardedCallback, IPieceTouchTarget
     where TStore : MergeGameStore<TStore>, IMergeGameKind
     where TBlock : Component
 {
     /// <summary>Name of the controller's scene object, by which listeners, pieces and dialogs find it.</summary>
-    public const string OBJECT_NAME = "GameController";
+    public const string OBJECT_NAME = IPieceTouchTarget.OBJECT_NAME;
 
     public const string NO_MOVE = "No move...";
     public const string REVIVE_DIALOG_NAME = "ReviveDialog";
@@ -73,11 +73,19 @@ public abstract class MergeGameController<TStore, TBlock> : Component, IGameCall
 
     public bool CanOperate() => canOperate && !knockingShape;
 
+    public bool TakesTouches => CanOperate();
+
     public static string GetGridName(int row, int col) => row.ToString(CultureInfo.InvariantCulture) + "_" + col.ToString(CultureInfo.InvariantCulture);
 
     public static string GetGridName(Coords c) => GetGridName(c.row, c.col);
 
     // ---- what each game supplies --------------------------------------------------------------
+
+    public abstract bool OnTouchBegan(Vector2 worldPos);
+
+    public abstract void OnTouchMoved(Vector2 currentWorldPos, Vector2 deltaPos, Vector2 deltaAll);
+
+    public abstract void OnTouchEnded(Vector2 deltaPos);
 
     /// <summary>No piece of the tray can go anywhere (never in the tutorial).</summary>
     public abstract bool IsGameOver();

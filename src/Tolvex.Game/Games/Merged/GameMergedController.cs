@@ -224,7 +224,7 @@ public sealed partial class GameMergedController : MergeGameController<DataMerge
 
     // ---- pointer ------------------------------------------------------------------------------
 
-    public bool OnTouchBegan(Vector2 worldPos)
+    public override bool OnTouchBegan(Vector2 worldPos)
     {
         if (!CanOperate())
         {
@@ -258,7 +258,7 @@ public sealed partial class GameMergedController : MergeGameController<DataMerge
         return true;
     }
 
-    public void OnTouchMoved(Vector2 currentWorldPos, Vector2 deltaPos, Vector2 deltaAll)
+    public override void OnTouchMoved(Vector2 currentWorldPos, Vector2 deltaPos, Vector2 deltaAll)
     {
         MergedShapeSc? piece = currentShape?.GetComponent<MergedShapeSc>();
         if (piece == null || shapeLayer == null)
@@ -285,7 +285,7 @@ public sealed partial class GameMergedController : MergeGameController<DataMerge
         }
     }
 
-    public void OnTouchEnded(Vector2 deltaPos)
+    public override void OnTouchEnded(Vector2 deltaPos)
     {
         MergedShapeSc? piece = currentShape?.GetComponent<MergedShapeSc>();
         if (piece == null)
