@@ -57,14 +57,7 @@ public sealed partial class GameHex2048Controller
         if (shape.IsSelected)
         {
             shape.GameObject.Position += deltaPos;
-            if (IsShapeMatch())
-            {
-                HighlightGridForMatch();
-            }
-            else
-            {
-                UnHighlightAllGrids();
-            }
+            TestCarriedPiece();
 
             return;
         }
@@ -86,8 +79,7 @@ public sealed partial class GameHex2048Controller
 
         if (shape.IsSelected)
         {
-            UnHighlightAllGrids();
-            if (IsShapeMatch())
+            if (ReleaseFits())
             {
                 DropCurrentShape(shape);
             }
@@ -129,8 +121,10 @@ public sealed partial class GameHex2048Controller
         StartCoroutine(OnShapeChanged());
     }
 
+    protected override GameObject? CarriedPiece => currentShape is { IsDestroyed: false, IsSelected: true } s ? s.GameObject : null;
+
     /// <summary>Finds the cells the carried piece would cover; in the tutorial only the step's targets count.</summary>
-    public bool IsShapeMatch()
+    public override bool IsShapeMatch()
     {
         currentMatchGrids.Clear();
         HexShapeSc? shape = currentShape;
@@ -198,7 +192,7 @@ public sealed partial class GameHex2048Controller
         return all;
     }
 
-    public void HighlightGridForMatch()
+    public override void HighlightGridForMatch()
     {
         if (guideMode)
         {
@@ -221,7 +215,7 @@ public sealed partial class GameHex2048Controller
         }
     }
 
-    public void UnHighlightAllGrids()
+    public override void UnHighlightAllGrids()
     {
         if (guideMode)
         {

@@ -71,6 +71,9 @@ public abstract class MergeGameController<TStore, TBlock> : Component, IGameCall
     public int guideStep;
     public List<Coords> guideHighlightGrids = new();
 
+    private bool carriedFits;
+    private Vector2 carriedTestedAt = new(float.NaN);
+
     public bool CanOperate() => canOperate && !knockingShape;
 
     public bool TakesTouches => CanOperate();
@@ -86,6 +89,16 @@ public abstract class MergeGameController<TStore, TBlock> : Component, IGameCall
     public abstract void OnTouchMoved(Vector2 currentWorldPos, Vector2 deltaPos, Vector2 deltaAll);
 
     public abstract void OnTouchEnded(Vector2 deltaPos);
+
+    /// <summary>Finds the cells the carried piece would cover now, into <see cref="currentMatchGrids"/>.</summary>
+    public abstract bool IsShapeMatch();
+
+    public abstract void HighlightGridForMatch();
+
+    public abstract void UnHighlightAllGrids();
+
+    /// <summary>The piece being carried (picked up, not yet dropped), or none.</summary>
+    protected abstract GameObject? CarriedPiece { get; }
 
     /// <summary>No piece of the tray can go anywhere (never in the tutorial).</summary>
     public abstract bool IsGameOver();
@@ -180,6 +193,12 @@ public abstract class MergeGameController<TStore, TBlock> : Component, IGameCall
             UpdateLabels();
         }
 
+        // A carried piece also moves by its lift, with no finger movement to report it.
+        if (CarriedPiece is { } piece && piece.Position != carriedTestedAt)
+        {
+            TestCarriedPiece();
+        }
+
         OnUpdate();
     }
 
@@ -209,6 +228,41 @@ public abstract class MergeGameController<TStore, TBlock> : Component, IGameCall
         {
             MergeGameStore<TStore>.ClearGameData();
         }
+    }
+
+    // ---- the carried piece's drop test -----------------------------------------------------
+
+    /// <summary>
+    /// The one drop test of the carried piece where it is now: its result shows as the drop marks, and the
+    /// release lands on exactly those marks, so the marks never promise a drop the release refuses.
+    /// </summary>
+    protected void TestCarriedPiece()
+    {
+        if (CarriedPiece is not { } piece)
+        {
+            return;
+        }
+
+        carriedTestedAt = piece.Position;
+        carriedFits = IsShapeMatch();
+        if (carriedFits)
+        {
+            HighlightGridForMatch();
+        }
+        else
+        {
+            UnHighlightAllGrids();
+        }
+    }
+
+    /// <summary>At release: true when the marks showed a drop (the cells are in <see cref="currentMatchGrids"/>); the marks go.</summary>
+    protected bool ReleaseFits()
+    {
+        bool fits = carriedFits && currentMatchGrids.Count > 0;
+        carriedFits = false;
+        carriedTestedAt = new Vector2(float.NaN);
+        UnHighlightAllGrids();
+        return fits;
     }
 
     // ---- board lookups by name ----------------------------------------------------------------

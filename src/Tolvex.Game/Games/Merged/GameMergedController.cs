@@ -10,7 +10,10 @@ namespace Tolvex.Game.Games.Merged;
 /// </summary>
 public sealed partial class GameMergedController : MergeGameController<DataMergedUtils, MergedBlockSc>
 {
-    /// <summary>A carried piece snaps to a cell whose centre is nearer than this on both axes.</summary>
+    /// <summary>
+    /// A carried piece snaps to a cell whose centre is no farther than this on both axes: half a cell, so a
+    /// domino held with its middle over a cell centre (its first block exactly between two cells) still lands.
+    /// </summary>
     public const float SNAP_DISTANCE = 80f;
 
     /// <summary>A turnable piece is picked up rather than turned once the finger has moved this far.</summary>
@@ -270,14 +273,7 @@ public sealed partial class GameMergedController : MergeGameController<DataMerge
         {
             Vector2 localDelta = shapeLayer.InverseTransformPoint(currentWorldPos) - shapeLayer.InverseTransformPoint(currentWorldPos - deltaPos);
             piece.GameObject.LocalPosition += localDelta;
-            if (IsShapeMatch())
-            {
-                HighlightGridForMatch();
-            }
-            else
-            {
-                UnHighlightAllGrids();
-            }
+            TestCarriedPiece();
         }
         else if (piece.CanRotate() && deltaAll.Length() >= PICK_MOVE)
         {
@@ -295,8 +291,7 @@ public sealed partial class GameMergedController : MergeGameController<DataMerge
 
         if (piece.IsSelected)
         {
-            UnHighlightAllGrids();
-            if (IsShapeMatch())
+            if (ReleaseFits())
             {
                 PlaceShape(piece);
             }
@@ -331,12 +326,14 @@ public sealed partial class GameMergedController : MergeGameController<DataMerge
         AudioManager.Instance?.PlayPick();
     }
 
+    protected override GameObject? CarriedPiece => currentShape?.GetComponent<MergedShapeSc>() is { IsDestroyed: false, IsSelected: true } s ? s.GameObject : null;
+
     /// <summary>
     /// True when the carried piece would land on free cells: its first block snaps to the first free cell
-    /// (row by row from the bottom) nearer than <see cref="SNAP_DISTANCE"/> on both axes, and every other
+    /// (row by row from the bottom) within <see cref="SNAP_DISTANCE"/> on both axes, and every other
     /// block to the cell at its offset in the piece. In the tutorial it must cover the step's cells.
     /// </summary>
-    public bool IsShapeMatch()
+    public override bool IsShapeMatch()
     {
         currentMatchGrids.Clear();
         MergedShapeSc? piece = currentShape?.GetComponent<MergedShapeSc>();
@@ -385,7 +382,7 @@ public sealed partial class GameMergedController : MergeGameController<DataMerge
             for (int col = 0; col < UtilsMerged.COLS; col++)
             {
                 Vector2 c = UtilsMerged.GetBlockPos(row, col);
-                if (board.IsGridAvailable(row, col) && MathF.Abs(c.X - boardPoint.X) < SNAP_DISTANCE && MathF.Abs(c.Y - boardPoint.Y) < SNAP_DISTANCE)
+                if (board.IsGridAvailable(row, col) && MathF.Abs(c.X - boardPoint.X) <= SNAP_DISTANCE && MathF.Abs(c.Y - boardPoint.Y) <= SNAP_DISTANCE)
                 {
                     return new Coords(row, col);
                 }
@@ -408,7 +405,7 @@ public sealed partial class GameMergedController : MergeGameController<DataMerge
         return list1.SequenceEqual(list2);
     }
 
-    public void HighlightGridForMatch()
+    public override void HighlightGridForMatch()
     {
         if (guideMode)
         {
@@ -433,7 +430,7 @@ public sealed partial class GameMergedController : MergeGameController<DataMerge
         }
     }
 
-    public void UnHighlightAllGrids()
+    public override void UnHighlightAllGrids()
     {
         if (guideMode)
         {
