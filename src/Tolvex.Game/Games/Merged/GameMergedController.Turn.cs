@@ -64,6 +64,15 @@ public sealed partial class GameMergedController
         }
     }
 
+    /// <summary>A timed step that only waits: the turn upgrades through its resolved steps instead.</summary>
+    public IEnumerator UpgradeBlock(MergedBlockSc block, float delay)
+    {
+        yield return new WaitForSeconds(delay);
+    }
+
+    /// <summary>The direction from one cell to another, as a merge trail's straight run reads it.</summary>
+    public static MergeMoveDirection GetDirection(Coords start, Coords end) => TailRoute.DirectionOf(start.row, start.col, end.row, end.col);
+
     /// <summary>The explosion's look at a cell: its sound, its rings, the views of the given blocks going at the end of the frame, nine flashing cells.</summary>
     public void DoExplosionAt(Coords centre, IEnumerable<int> destroyedIds)
     {

@@ -318,6 +318,13 @@ public sealed partial class GameMergedController : MergeGameController<DataMerge
         EnableUserOp();
     }
 
+    /// <summary>A turn's end as the hex game reports it: input back, board and tray saved at the end of the frame.</summary>
+    public void OnRotateComplete(int shapeIndex, int shapeId, List<int> numbersInShape)
+    {
+        canOperate = true;
+        SaveBoardAndShape();
+    }
+
     private void SelectShape(MergedShapeSc piece, Vector2 worldPos)
     {
         piece.GameObject.SetAsLastSibling();

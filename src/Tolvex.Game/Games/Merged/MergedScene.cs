@@ -1,9 +1,12 @@
+using Tolvex.Game.Games.Rings;
+
 namespace Tolvex.Game.Games.Merged;
 
 /// <summary>
-/// Builds the "GameMerged" scene: the backdrop, the touch area, the header (home, daily tasks, score, best,
-/// coins), the board with its layers, the tray with the refresh button, the tutorial card and pointer, the
-/// dialog layer, the message banner and the controller "GameController" wired to all of them.
+/// Builds the "GameMerged" scene: the backdrop, the touch area, the header (home, daily tasks, options,
+/// score, best, coins, online gift), the board with its layers, the tray with the refresh button, the
+/// tutorial card and pointer, the dialog layer, the message banner and the controller "GameController"
+/// wired to all of them.
 /// </summary>
 public static class MergedScene
 {
@@ -23,6 +26,7 @@ public static class MergedScene
         // services itself (copies that find them already running go away).
         ShellServices.Create();
         MergedArt.EnsureRegistered();
+        RingArt.EnsureRegistered();
         GameObject root = Ui.Canvas();
         Image backdrop = Ui.FillImage(root, "Background", MergedArt.BACKDROP, Color.White);
         backdrop.RaycastTarget = false;
@@ -73,6 +77,7 @@ public static class MergedScene
         c.headerSection = header.Section;
         c.buttonSection = header.Buttons;
         c.coinItem = header.Coins;
+        c.onlineSec = header.Gift.GameObject;
         c.messageDialog = message;
         c.textBest = header.Best;
         c.textCurrent = header.Current;
@@ -100,6 +105,7 @@ public static class MergedScene
         IconButton(buttons, "BtnHome", MergedArt.ICON_HOME, new Vector2(-70f, 0f), c.OnClickHome);
         Button tasks = IconButton(buttons, "BtnDaily", MergedArt.ICON_TASKS, new Vector2(70f, 0f), c.OnClickDailyTask);
         DailyTaskBadge badge = DailyTaskBadge.Create(tasks.GameObject, new Vector2(44f, 44f), 56f);
+        IconButton(buttons, "BtnOptions", RingArt.ICON_GEAR, new Vector2(-70f, -140f), c.OnClickOptions);
 
         Image scorePill = Ui.Image(top, "ScorePill", ArtNames.PILL, new Color(0.08f, 0.06f, 0.22f, 0.45f), new Vector2(300f, 150f), new Vector2(0f, -10f));
         scorePill.RaycastTarget = false;
@@ -115,7 +121,8 @@ public static class MergedScene
         MergedText.Localize(bestCaption.GameObject, LanKeys.LABEL_BEST);
 
         CoinItem coins = CoinItem.Create(top, new Vector2(350f, 0f));
-        return new HeaderParts(section, buttons, current, best, coins, badge);
+        OnlineGift gift = OnlineGift.Create(top, new Vector2(440f, -150f), c.OnClickOnlineGift);
+        return new HeaderParts(section, buttons, current, best, coins, badge, gift);
     }
 
     private static Button RefreshButton(GameObject root, GameMergedController c)
@@ -154,7 +161,7 @@ public static class MergedScene
         return button;
     }
 
-    private sealed record HeaderParts(GameObject Section, GameObject Buttons, Text Current, Text Best, CoinItem Coins, DailyTaskBadge Badge);
+    private sealed record HeaderParts(GameObject Section, GameObject Buttons, Text Current, Text Best, CoinItem Coins, DailyTaskBadge Badge, OnlineGift Gift);
 
     private sealed record Guide(GameObject Panel, CanvasGroup TextBg, Text Title, Text Desc, Image Cursor);
 }
