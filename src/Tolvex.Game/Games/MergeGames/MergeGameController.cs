@@ -313,6 +313,46 @@ public abstract class MergeGameController<TStore, TBlock> : Component, IGameCall
         }
     }
 
+    /// <summary>The combo word pops up over the board, rises and fades; a new one cuts the last short.</summary>
+    protected IEnumerator ComboEffect(float crushDelay, int combo)
+    {
+        if (crushDelay > 0f)
+        {
+            yield return new WaitForSeconds(crushDelay);
+        }
+
+        if (textCombo == null)
+        {
+            yield break;
+        }
+
+        GameObject word = textCombo.GameObject;
+        Tween.Kill(word.InstanceId);
+        CanvasGroup? group = word.GetComponent<CanvasGroup>();
+        if (group != null)
+        {
+            group.Alpha = 1f;
+        }
+
+        textCombo.Value = ComboWords.Text(combo);
+        if (ComboWords.Sound(combo) > 0)
+        {
+            AudioManager.Instance?.PlayCombo(ComboWords.Sound(combo));
+        }
+
+        word.LocalScale = Vector2.Zero;
+        word.LocalPosition = new Vector2(0f, 150f);
+        TweenSequence seq = Tween.Sequence().SetId(word.InstanceId).SetTarget(word);
+        seq.Append(word.TweenScale(1f, 0.5f).SetEase(Ease.OutBack));
+        seq.AppendInterval(0.5f);
+        if (group != null)
+        {
+            seq.Append(group.TweenAlpha(0f, 0.5f));
+        }
+
+        seq.Insert(1f, word.TweenLocalMove(new Vector2(0f, 250f), 0.5f));
+    }
+
     // ---- input and saving ---------------------------------------------------------------------
 
     public void EnableUserOp()

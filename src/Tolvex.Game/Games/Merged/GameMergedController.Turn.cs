@@ -121,45 +121,6 @@ public sealed partial class GameMergedController
 
     public void ShowComboEffect(float crushDelay, int combo) => StartCoroutine(ComboEffect(crushDelay, combo));
 
-    private IEnumerator ComboEffect(float crushDelay, int combo)
-    {
-        if (crushDelay > 0f)
-        {
-            yield return new WaitForSeconds(crushDelay);
-        }
-
-        if (textCombo == null)
-        {
-            yield break;
-        }
-
-        GameObject word = textCombo.GameObject;
-        Tween.Kill(word.InstanceId);
-        CanvasGroup? group = word.GetComponent<CanvasGroup>();
-        if (group != null)
-        {
-            group.Alpha = 1f;
-        }
-
-        textCombo.Value = MergeResolver.ComboText(combo);
-        if (combo >= 2 && combo <= 6)
-        {
-            AudioManager.Instance?.PlayCombo(combo <= 3 ? combo - 1 : 4);
-        }
-
-        word.LocalScale = Vector2.Zero;
-        word.LocalPosition = new Vector2(0f, 150f);
-        TweenSequence seq = Tween.Sequence().SetId(word.InstanceId).SetTarget(word);
-        seq.Append(word.TweenScale(1f, 0.5f).SetEase(Ease.OutBack));
-        seq.AppendInterval(0.5f);
-        if (group != null)
-        {
-            seq.Append(group.TweenAlpha(0f, 0.5f));
-        }
-
-        seq.Insert(1f, word.TweenLocalMove(new Vector2(0f, 250f), 0.5f));
-    }
-
     private void RemoveView(int id, bool now)
     {
         if (!views.Remove(id, out MergedBlockSc? view) || view.IsDestroyed)
