@@ -115,6 +115,9 @@ public static class MergedScene
         current.BestFit = true;
         current.MinFontSize = 44f;
         Text best = Ui.Label(scorePill.GameObject, "TextBest", "0", 36f, Palette.Gold, new Vector2(200f, 46f), new Vector2(22f, -44f));
+        best.WordWrap = false;
+        best.BestFit = true;
+        best.MinFontSize = 20f;
         Text bestCaption = Ui.Label(scorePill.GameObject, "BestCaption", "Best", 30f, Palette.Gold.WithAlpha(0.85f), new Vector2(90f, 40f), new Vector2(-78f, -44f));
         bestCaption.BestFit = true;
         bestCaption.MinFontSize = 18f;
