@@ -192,42 +192,6 @@ public sealed partial class GameHex2048Controller
         return all;
     }
 
-    public override void HighlightGridForMatch()
-    {
-        if (guideMode)
-        {
-            return;
-        }
-
-        foreach (HexGridSc? cell in cells)
-        {
-            if (cell != null)
-            {
-                if (currentMatchGrids.Contains(cell.GetCoords()))
-                {
-                    cell.ShowMatch(0);
-                }
-                else
-                {
-                    cell.HideMatch();
-                }
-            }
-        }
-    }
-
-    public override void UnHighlightAllGrids()
-    {
-        if (guideMode)
-        {
-            return;
-        }
-
-        foreach (HexGridSc? cell in cells)
-        {
-            cell?.HideMatch();
-        }
-    }
-
     public static bool IsSameList(List<Coords> a, List<Coords> b)
     {
         if (a.Count != b.Count)

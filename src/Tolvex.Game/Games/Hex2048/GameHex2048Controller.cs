@@ -99,7 +99,9 @@ public sealed partial class GameHex2048Controller : MergeGameController<DataHexU
 
         foreach (Coords c in UtilsHex.BOARD_DEFINE)
         {
-            cells[UtilsHex.CellIndex(c.row, c.col)] = HexGridSc.Create(gridBgLayer, c.row, c.col);
+            HexGridSc cell = HexGridSc.Create(gridBgLayer, c.row, c.col);
+            cells[UtilsHex.CellIndex(c.row, c.col)] = cell;
+            boardCells.Add(cell);
         }
     }
 

@@ -71,6 +71,9 @@ public abstract class MergeGameController<TStore, TBlock> : Component, IGameCall
     public int guideStep;
     public List<Coords> guideHighlightGrids = new();
 
+    /// <summary>The board's cells in the order the game built them.</summary>
+    protected readonly List<MergeGridSc> boardCells = new();
+
     private bool carriedFits;
     private Vector2 carriedTestedAt = new(float.NaN);
 
@@ -93,9 +96,6 @@ public abstract class MergeGameController<TStore, TBlock> : Component, IGameCall
     /// <summary>Finds the cells the carried piece would cover now, into <see cref="currentMatchGrids"/>.</summary>
     public abstract bool IsShapeMatch();
 
-    public abstract void HighlightGridForMatch();
-
-    public abstract void UnHighlightAllGrids();
 
     /// <summary>The piece being carried (picked up, not yet dropped), or none.</summary>
     protected abstract GameObject? CarriedPiece { get; }
@@ -252,6 +252,40 @@ public abstract class MergeGameController<TStore, TBlock> : Component, IGameCall
         else
         {
             UnHighlightAllGrids();
+        }
+    }
+
+    /// <summary>The drop marks on the cells the carried piece would cover (the tutorial keeps its own marks).</summary>
+    public void HighlightGridForMatch()
+    {
+        if (guideMode)
+        {
+            return;
+        }
+
+        foreach (MergeGridSc cell in boardCells)
+        {
+            if (currentMatchGrids.Contains(cell.GetCoords()))
+            {
+                cell.ShowMatch(0);
+            }
+            else
+            {
+                cell.HideMatch();
+            }
+        }
+    }
+
+    public void UnHighlightAllGrids()
+    {
+        if (guideMode)
+        {
+            return;
+        }
+
+        foreach (MergeGridSc cell in boardCells)
+        {
+            cell.HideMatch();
         }
     }
 

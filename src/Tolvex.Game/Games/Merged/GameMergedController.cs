@@ -145,6 +145,7 @@ public sealed partial class GameMergedController : MergeGameController<DataMerge
             for (int col = 0; col < UtilsMerged.COLS; col++)
             {
                 cells[row, col] = MergedGridSc.Create(gridBgLayer, row, col);
+                boardCells.Add(cells[row, col]!);
             }
         }
     }
@@ -410,44 +411,6 @@ public sealed partial class GameMergedController : MergeGameController<DataMerge
         list1.Sort(ShapeMergedUtils.CompareCoords);
         list2.Sort(ShapeMergedUtils.CompareCoords);
         return list1.SequenceEqual(list2);
-    }
-
-    public override void HighlightGridForMatch()
-    {
-        if (guideMode)
-        {
-            return;
-        }
-
-        foreach (MergedGridSc? cell in cells)
-        {
-            if (cell == null)
-            {
-                continue;
-            }
-
-            if (currentMatchGrids.Contains(cell.GetCoords()))
-            {
-                cell.ShowMatch(0);
-            }
-            else
-            {
-                cell.HideMatch();
-            }
-        }
-    }
-
-    public override void UnHighlightAllGrids()
-    {
-        if (guideMode)
-        {
-            return;
-        }
-
-        foreach (MergedGridSc? cell in cells)
-        {
-            cell?.HideMatch();
-        }
     }
 
     // ---- placement ----------------------------------------------------------------------------
