@@ -20,30 +20,7 @@ public sealed partial class GameHex2048Controller
         return shape == null || !game.IsPieceEnabled;
     }
 
-    public override void CheckGameOver()
-    {
-        if (!IsGameOver())
-        {
-            canOperate = true;
-            SaveBoardAndShape();
-            return;
-        }
-
-        // Set before the offer: leaving the game while it is open starts a new game next time.
-        DataHexUtils.SetGameOver(true);
-        if (GetReviveTimeLeft() <= 0)
-        {
-            OnGiveUp();
-            return;
-        }
-
-        if (dialogLayer?.Find(REVIVE_DIALOG_NAME) == null)
-        {
-            ShowReviveDialog();
-        }
-    }
-
-    public void ShowReviveDialog()
+    public override void ShowReviveDialog()
     {
         if (dialogLayer == null)
         {

@@ -103,8 +103,14 @@ public abstract class MergeGameController<TStore, TBlock> : Component, IGameCall
     /// <summary>No piece of the tray can go anywhere (never in the tutorial).</summary>
     public abstract bool IsGameOver();
 
-    /// <summary>After a move: play on, or the revive offer, or the end when no revive is left.</summary>
-    public abstract void CheckGameOver();
+    /// <summary>Opens the game's own revive offer.</summary>
+    public abstract void ShowReviveDialog();
+
+    /// <summary>A game-over check may run now; a game whose end already runs says no.</summary>
+    protected virtual bool MayCheckGameOver() => true;
+
+    /// <summary>The offer waits for a dialog that is still open (the game checks again when it closes).</summary>
+    protected virtual bool DeferGameOver() => false;
 
     /// <summary>Writes the game in play (never in the tutorial).</summary>
     public abstract void SaveBoardAndShape();
@@ -424,6 +430,41 @@ public abstract class MergeGameController<TStore, TBlock> : Component, IGameCall
     public bool HasReviveQuota() => GetReviveTimeLeft() > 0;
 
     public int GetRefreshTimeLeft() => TStore.RefreshLimit - refreshTime;
+
+    /// <summary>
+    /// After a move: play on (input back, the game saved), or the revive offer, or the end when no revive is
+    /// left. The game-over flag is set before the offer, so leaving while it is open starts a new game next time.
+    /// </summary>
+    public void CheckGameOver()
+    {
+        if (!MayCheckGameOver())
+        {
+            return;
+        }
+
+        if (!IsGameOver())
+        {
+            canOperate = true;
+            SaveBoardAndShape();
+            return;
+        }
+
+        canOperate = false;
+        MergeGameStore<TStore>.SetGameOver(true);
+        if (DeferGameOver())
+        {
+            return;
+        }
+
+        if (!HasReviveQuota())
+        {
+            OnGiveUp();
+        }
+        else if (dialogLayer?.Find(REVIVE_DIALOG_NAME) == null)
+        {
+            ShowReviveDialog();
+        }
+    }
 
     /// <summary>The end of the game: the saved game goes, "No move...", then the game-over dialog.</summary>
     public void OnGiveUp()

@@ -23,39 +23,13 @@ public sealed partial class GameMergedController
 
     // ---- game over ----------------------------------------------------------------------------
 
-    /// <summary>After a turn: play on, or the revive offer, or the end when no revive is left.</summary>
-    public override void CheckGameOver()
+    protected override bool MayCheckGameOver() => !gameEnded;
+
+    // A score-bonus dialog still open puts the offer off until it has gone (see ResumeDeferredGameOver).
+    protected override bool DeferGameOver()
     {
-        if (gameEnded)
-        {
-            return;
-        }
-
-        if (!IsGameOver())
-        {
-            canOperate = true;
-            SaveBoardAndShape();
-            return;
-        }
-
-        canOperate = false;
-        DataMergedUtils.SetGameOver(true);
-        if (HasDialog(BONUS_DIALOG_NAME))
-        {
-            // Checked again as soon as that dialog has gone (see ResumeDeferredGameOver).
-            needCheckGameOverAfterBonusDialogClose = true;
-            return;
-        }
-
-        needCheckGameOverAfterBonusDialogClose = false;
-        if (!HasReviveQuota())
-        {
-            OnGiveUp();
-        }
-        else if (!HasDialog(REVIVE_DIALOG_NAME))
-        {
-            ShowReviveDialog();
-        }
+        needCheckGameOverAfterBonusDialogClose = HasDialog(BONUS_DIALOG_NAME);
+        return needCheckGameOverAfterBonusDialogClose;
     }
 
     public override bool IsGameOver()
@@ -68,7 +42,7 @@ public sealed partial class GameMergedController
         return !TrayPieces.Any(static p => p.IsEnabled());
     }
 
-    public void ShowReviveDialog()
+    public override void ShowReviveDialog()
     {
         if (dialogLayer == null)
         {
