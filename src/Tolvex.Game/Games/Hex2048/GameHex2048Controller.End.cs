@@ -3,20 +3,13 @@ namespace Tolvex.Game.Games.Hex2048;
 // Game end and revive, and the controller as host of the scene's dialogs.
 public sealed partial class GameHex2048Controller
 {
-    public const string NO_MOVE = "No move...";
-    public const string REVIVE_DIALOG_NAME = "ReviveDialog";
     public const string GAME_OVER_DIALOG_NAME = "HexOverDialog";
 
     /// <summary>The block puzzle's game-over dialog, whose coin counter a coin refresh also updates when one is open here.</summary>
     public const string BLOCK_GAME_OVER_NAME = "DialogGameOver";
 
-    /// <summary>Revives left in this game.</summary>
-    public int GetReviveTimeLeft() => UtilsHex.REVIVE_TIME - coinReviveTime - adReviveTime;
-
-    public bool HasReviveQuota() => GetReviveTimeLeft() > 0;
-
     /// <summary>No piece in the tray fits (never in the tutorial).</summary>
-    public bool IsGameOver()
+    public override bool IsGameOver()
     {
         if (guideMode)
         {
@@ -27,30 +20,7 @@ public sealed partial class GameHex2048Controller
         return shape == null || !game.IsPieceEnabled;
     }
 
-    public void CheckGameOver()
-    {
-        if (!IsGameOver())
-        {
-            canOperate = true;
-            SaveBoardAndShape();
-            return;
-        }
-
-        // Set before the offer: leaving the game while it is open starts a new game next time.
-        DataHexUtils.SetGameOver(true);
-        if (GetReviveTimeLeft() <= 0)
-        {
-            OnGiveUp();
-            return;
-        }
-
-        if (dialogLayer?.Find(REVIVE_DIALOG_NAME) == null)
-        {
-            ShowReviveDialog();
-        }
-    }
-
-    public void ShowReviveDialog()
+    public override void ShowReviveDialog()
     {
         if (dialogLayer == null)
         {
@@ -63,7 +33,7 @@ public sealed partial class GameHex2048Controller
         dialog.GameObject.Name = REVIVE_DIALOG_NAME;
     }
 
-    public void OnRevived(bool useCoin)
+    public override void OnRevived(bool useCoin)
     {
         List<int> removed = game.Revive(useCoin);
         adReviveTime = game.adReviveTime;
@@ -114,10 +84,8 @@ public sealed partial class GameHex2048Controller
         canOperate = true;
     }
 
-    public void OnGiveUp()
+    protected override void ReturnHeldPiece()
     {
-        canOperate = false;
-        HideAllHammers();
         if (currentShape != null)
         {
             UnHighlightAllGrids();
@@ -125,84 +93,42 @@ public sealed partial class GameHex2048Controller
             currentShape = null;
             currentMatchGrids.Clear();
         }
-
-        DataHexUtils.ClearGameData();
-        AudioManager.Instance?.PlayNoMove();
-        StartCoroutine(ShowNoMove(0.5f));
     }
 
-    public void HideAllHammers() => GetShapeByIndex(0)?.HideHammer();
+    public override void HideAllHammers() => GetShapeByIndex(0)?.HideHammer();
 
-    public IEnumerator ShowNoMove(float delay)
+    protected override void ReportLevelDone() => LevelAnalytics.GetInstance()?.LevelDone(LEVEL_NAME);
+
+    protected override GameObject OpenGameOverDialog()
     {
-        AudioManager.Instance?.PlayNoMove();
-        ShowMessage(NO_MOVE);
-        yield return new WaitForSeconds(delay);
-        if (currentScore > DataHexUtils.bestScore)
-        {
-            isNewRecord = true;
-            DataHexUtils.SetBestScore(currentScore);
-        }
-
-        DailyTaskUtils.AddDailyPlayedTime(GameConfig.GAME_DEFAULT);
-        StartCoroutine(ShowInterstitial(1.5f));
-        StartCoroutine(ShowGameOverDialog(1.8f));
-        LevelAnalytics.GetInstance()?.LevelDone(LEVEL_NAME);
-    }
-
-    public IEnumerator ShowInterstitial(float delay)
-    {
-        yield return new WaitForSeconds(delay);
-        playingAds = true;
-        AdsManager.ShowInterstitial();
-    }
-
-    public IEnumerator ShowGameOverDialog(float delay)
-    {
-        yield return new WaitForSeconds(delay);
-        DataHexUtils.AddCompleteTime();
-        if (dialogLayer == null)
-        {
-            yield break;
-        }
-
-        DialogHexOver dialog = DialogHexOver.Create(dialogLayer);
+        DialogHexOver dialog = DialogHexOver.Create(dialogLayer!);
         dialog.OnShow(currentScore, DataHexUtils.bestScore);
         dialog.gameCallback = this;
-        if (coinItem != null)
-        {
-            // Raised above the dialog's shade, but never past the top of the screen.
-            Vector2 at = coinItem.GameObject.Position;
-            float top = (LayoutUtils.RealHeight() / 2f) - (coinItem.GameObject.Size.Y / 2f) - 10f;
-            coinItem.GameObject.SetParent(dialog.GameObject, worldPositionStays: true);
-            coinItem.GameObject.Position = new Vector2(at.X, Math.Min(at.Y + 50f, top));
-        }
+        return dialog.GameObject;
+    }
 
-        yield return new WaitForSeconds(1f);
+    // Raised above the dialog's shade, but never past the top of the screen.
+    protected override void HoldCoinCounterOver(GameObject dialog, GameObject counter)
+    {
+        Vector2 at = counter.Position;
+        float top = (LayoutUtils.RealHeight() / 2f) - (counter.Size.Y / 2f) - 10f;
+        counter.SetParent(dialog, worldPositionStays: true);
+        counter.Position = new Vector2(at.X, Math.Min(at.Y + 50f, top));
     }
 
     public void DoRefresh(bool useCoin, int shapeIndex)
     {
     }
 
-    public IEnumerator ShowNewbestDialog(float delay)
-    {
-        yield return new WaitForSeconds(delay);
-    }
-
     // ---- IGameCallback ------------------------------------------------------------------------
 
-    public void OnDialogClosed()
-    {
-    }
-
-    public void RefreshCoinAmount()
+    public override void RefreshCoinAmount()
     {
         coinItem?.RefreshCoinCount();
         dialogLayer?.Find(BLOCK_GAME_OVER_NAME)?.GetComponentInChildren<CoinItem>()?.RefreshCoinCount();
     }
 
-    public void RefreshDailyProgress()
+    public override void RefreshDailyProgress()
     {
         int n = DailyTaskUtils.GetReadyTaskCount();
         roundCorner?.SetActive(n > 0);
@@ -212,17 +138,13 @@ public sealed partial class GameHex2048Controller
         }
     }
 
-    public void OnRestart()
+    public override void OnRestart()
     {
         AudioManager.Instance?.PlayClick();
         SceneController.GotoGameHex2048(false);
     }
 
-    public void OnRefreshNextBuff(bool useCoin)
-    {
-    }
-
-    public void GiveCoinBonus(Vector2 worldPos, int amount, bool showAdsOnComplete)
+    public override void GiveCoinBonus(Vector2 worldPos, int amount, bool showAdsOnComplete)
     {
         if (dialogLayer == null)
         {
@@ -233,26 +155,7 @@ public sealed partial class GameHex2048Controller
         DialogCoinBonus.Create(dialogLayer, this, amount, showAdsOnComplete);
     }
 
-    public GameObject? GetCoinItem() => coinItem?.GameObject;
-
-    public void AddCoinAmount(int amount)
-    {
-        UserData.AddCoin(amount);
-        coinItem?.ShowBurst();
-        RefreshCoinAmount();
-    }
-
-    public void OnCoinBonusComplete(bool showAds)
-    {
-    }
-
-    public void OnCollectOnlineGift() => onlineSec?.GetComponent<OnlineGift>()?.OnGetReward();
-
     // ---- IRewardedCallback --------------------------------------------------------------------
 
-    public void OnAdClosed()
-    {
-    }
-
-    public void OnAdComplete() => StartCoroutine(GiveCoinBonusWithDelay(0.25f));
+    public override void OnAdComplete() => StartCoroutine(GiveCoinBonusWithDelay(0.25f));
 }

@@ -10,7 +10,7 @@ public sealed partial class GameHex2048Controller
     public const float DRAG_THRESHOLD = 10f;
 
     /// <summary>The relay's press; true means the controller saw it.</summary>
-    public bool OnTouchBegan(Vector2 worldPos)
+    public override bool OnTouchBegan(Vector2 worldPos)
     {
         if (!canOperate || shapeLayer == null)
         {
@@ -46,7 +46,7 @@ public sealed partial class GameHex2048Controller
         return true;
     }
 
-    public void OnTouchMoved(Vector2 currentWorldPos, Vector2 deltaPos, Vector2 deltaAll)
+    public override void OnTouchMoved(Vector2 currentWorldPos, Vector2 deltaPos, Vector2 deltaAll)
     {
         HexShapeSc? shape = currentShape;
         if (shape == null || shape.IsDestroyed)
@@ -57,14 +57,7 @@ public sealed partial class GameHex2048Controller
         if (shape.IsSelected)
         {
             shape.GameObject.Position += deltaPos;
-            if (IsShapeMatch())
-            {
-                HighlightGridForMatch();
-            }
-            else
-            {
-                UnHighlightAllGrids();
-            }
+            TestCarriedPiece();
 
             return;
         }
@@ -75,7 +68,7 @@ public sealed partial class GameHex2048Controller
         }
     }
 
-    public void OnTouchEnded(Vector2 deltaPos)
+    public override void OnTouchEnded(Vector2 deltaPos)
     {
         HexShapeSc? shape = currentShape;
         if (shape == null || shape.IsDestroyed)
@@ -86,8 +79,7 @@ public sealed partial class GameHex2048Controller
 
         if (shape.IsSelected)
         {
-            UnHighlightAllGrids();
-            if (IsShapeMatch())
+            if (ReleaseFits())
             {
                 DropCurrentShape(shape);
             }
@@ -129,8 +121,10 @@ public sealed partial class GameHex2048Controller
         StartCoroutine(OnShapeChanged());
     }
 
+    protected override GameObject? CarriedPiece => currentShape is { IsDestroyed: false, IsSelected: true } s ? s.GameObject : null;
+
     /// <summary>Finds the cells the carried piece would cover; in the tutorial only the step's targets count.</summary>
-    public bool IsShapeMatch()
+    public override bool IsShapeMatch()
     {
         currentMatchGrids.Clear();
         HexShapeSc? shape = currentShape;
@@ -196,42 +190,6 @@ public sealed partial class GameHex2048Controller
         }
 
         return all;
-    }
-
-    public void HighlightGridForMatch()
-    {
-        if (guideMode)
-        {
-            return;
-        }
-
-        foreach (HexGridSc? cell in cells)
-        {
-            if (cell != null)
-            {
-                if (currentMatchGrids.Contains(cell.GetCoords()))
-                {
-                    cell.ShowMatch(0);
-                }
-                else
-                {
-                    cell.HideMatch();
-                }
-            }
-        }
-    }
-
-    public void UnHighlightAllGrids()
-    {
-        if (guideMode)
-        {
-            return;
-        }
-
-        foreach (HexGridSc? cell in cells)
-        {
-            cell?.HideMatch();
-        }
     }
 
     public static bool IsSameList(List<Coords> a, List<Coords> b)

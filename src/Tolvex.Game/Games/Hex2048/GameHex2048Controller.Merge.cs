@@ -1,11 +1,13 @@
+using Tolvex.Game.Games.MergeGames;
+
 namespace Tolvex.Game.Games.Hex2048;
 
 // Playing a resolved move: the steps that the model recorded, each after its wait, then the round end.
 public sealed partial class GameHex2048Controller
 {
-    public const string COMBO_INCREDIBLE = "Incredible!";
-    public const string COMBO_NICE = "Nice!";
-    public const string COMBO_GOOD = "Good!";
+    public const string COMBO_INCREDIBLE = ComboWords.COMBO_INCREDIBLE;
+    public const string COMBO_NICE = ComboWords.COMBO_NICE;
+    public const string COMBO_GOOD = ComboWords.COMBO_GOOD;
 
     private readonly List<HexMergeStep> playSteps = new(64);
     private readonly List<int> playTiles = new(128);
@@ -205,57 +207,7 @@ public sealed partial class GameHex2048Controller
         CheckGameOver();
     }
 
-    public IEnumerator ShowComboEffect(float crushDelay, int combo)
-    {
-        if (crushDelay > 0f)
-        {
-            yield return new WaitForSeconds(crushDelay);
-        }
-
-        if (textCombo == null)
-        {
-            yield break;
-        }
-
-        GameObject go = textCombo.GameObject;
-        Tween.Kill(go.InstanceId);
-        CanvasGroup? group = go.GetComponent<CanvasGroup>();
-        if (group != null)
-        {
-            group.Alpha = 1f;
-        }
-
-        switch (combo)
-        {
-            case 4 or 5 or 6:
-                textCombo.Value = COMBO_INCREDIBLE;
-                AudioManager.Instance?.PlayCombo(4);
-                break;
-            case 3:
-                textCombo.Value = COMBO_NICE;
-                AudioManager.Instance?.PlayCombo(2);
-                break;
-            case 2:
-                textCombo.Value = COMBO_GOOD;
-                AudioManager.Instance?.PlayCombo(1);
-                break;
-            default:
-                textCombo.Value = string.Empty;
-                break;
-        }
-
-        go.LocalScale = Vector2.Zero;
-        go.LocalPosition = new Vector2(0f, 150f);
-        TweenSequence seq = Tween.Sequence().SetId(go.InstanceId).SetTarget(go);
-        seq.Append(go.TweenScale(1f, 0.5f).SetEase(Ease.OutBack));
-        seq.AppendInterval(0.5f);
-        if (group != null)
-        {
-            seq.Append(group.TweenAlpha(0f, 0.5f));
-        }
-
-        seq.Insert(1f, go.TweenLocalMove(new Vector2(0f, 250f), 0.5f));
-    }
+    public IEnumerator ShowComboEffect(float crushDelay, int combo) => ComboEffect(crushDelay, combo);
 
     public void ShowComboCorner(int combo)
     {

@@ -3,17 +3,7 @@ namespace Tolvex.Game.Games.Hex2048;
 // The scripted first game: two drops shown by a hand, then the tutorial-done dialog.
 public sealed partial class GameHex2048Controller
 {
-    public const string GUIDE_DONE_DIALOG_NAME = "GuideDoneDialog";
-
-    public bool guideMode;
-    public int guideStep;
     public TutorialHexInfo? currentGuideInfo;
-    public GameObject? guidePanel;
-    public GameObject? guideTextBg;
-    public Text? guideTitle;
-    public Text? guideDesc;
-    public GameObject? guideCursor;
-    public List<Coords> guideHighlightGrids = new();
 
     public IEnumerator ShowNextGuide()
     {
@@ -28,26 +18,7 @@ public sealed partial class GameHex2048Controller
             FillShapes();
             guidePanel?.SetActive(true);
             yield return WaitForEndOfFrame.Instance;
-            if (guideTextBg != null && blockLayer != null)
-            {
-                guideTextBg.LocalScale = Vector2.One;
-                guideTextBg.Position = new Vector2(0f, blockLayer.Position.Y + currentGuideInfo.textY);
-                CanvasGroup? group = guideTextBg.GetComponent<CanvasGroup>();
-                if (group != null)
-                {
-                    group.Alpha = 1f;
-                }
-            }
-
-            if (guideTitle != null)
-            {
-                guideTitle.Value = TutorialHex2048Utils.GUIDE_TITLE[i];
-            }
-
-            if (guideDesc != null)
-            {
-                guideDesc.Value = TutorialHex2048Utils.GUIDE_DESC[i];
-            }
+            ShowGuideText(currentGuideInfo, TutorialHex2048Utils.GUIDE_TITLE[i], TutorialHex2048Utils.GUIDE_DESC[i]);
 
             foreach (Coords c in currentGuideInfo.targetPositionOnBoard)
             {
@@ -59,20 +30,7 @@ public sealed partial class GameHex2048Controller
             yield break;
         }
 
-        if (guideCursor != null)
-        {
-            guideCursor.LocalScale = Vector2.Zero;
-        }
-
-        CanvasGroup? box = guideTextBg?.GetComponent<CanvasGroup>();
-        TweenSequence seq = Tween.Sequence().SetTarget(GameObject);
-        seq.AppendInterval(0.5f);
-        if (box != null)
-        {
-            seq.Append(box.TweenAlpha(0f, 0.5f));
-        }
-
-        seq.AppendCallback(OnGuideComplete);
+        EndGuide();
     }
 
     public IEnumerator OnGuideStepComplete(float delay)
@@ -92,24 +50,11 @@ public sealed partial class GameHex2048Controller
         EnableUserOp();
     }
 
-    public void OnGuideComplete()
+    protected override GameObject OpenGuideDoneDialog()
     {
-        DataHexUtils.SetGuideComplete(true);
-        AudioManager.Instance?.PlayMagic();
-        if (dialogLayer != null)
-        {
-            DialogHexTutorialDone dialog = DialogHexTutorialDone.Create(dialogLayer);
-            dialog.gameName = GAME_NAME;
-            dialog.GameObject.Name = GUIDE_DONE_DIALOG_NAME;
-        }
-    }
-
-    public void StopCursorTween()
-    {
-        if (guideCursor != null)
-        {
-            Tween.Kill(guideCursor.InstanceId);
-        }
+        DialogHexTutorialDone dialog = DialogHexTutorialDone.Create(dialogLayer!);
+        dialog.gameName = GAME_NAME;
+        return dialog.GameObject;
     }
 
     private void StartCursor(TutorialHexInfo info)
@@ -119,25 +64,8 @@ public sealed partial class GameHex2048Controller
             return;
         }
 
-        GameObject hand = guideCursor;
-        hand.LocalScale = Vector2.One;
-        Image? image = hand.GetComponent<Image>();
         Vector2 start = GetShapeByIndex(info.shapeIndex)?.GameObject.Position ?? Vector2.Zero;
         Vector2 end = blockLayer.TransformPoint(UtilsHex.GetBlockPos(info.cursorDestination));
-        StopCursorTween();
-        TweenSequence seq = Tween.Sequence().SetId(hand.InstanceId).SetLoops(-1, LoopType.Restart).SetTarget(hand);
-        seq.AppendCallback(() => hand.Position = start);
-        if (image != null)
-        {
-            seq.Append(image.TweenFade(1f, 0.1f));
-        }
-
-        seq.AppendInterval(0.3f);
-        seq.Append(hand.TweenMove(end, 1.5f));
-        seq.AppendInterval(0.2f);
-        if (image != null)
-        {
-            seq.Append(image.TweenFade(0f, 0.2f));
-        }
+        LoopGuideCursor(start, end, TweenSettings.DefaultEase);
     }
 }

@@ -1,4 +1,4 @@
-using Tolvex.Game.Games.Block1010;
+using Tolvex.Game.Games.MergeGames;
 
 namespace Tolvex.Game.Games.Hex2048;
 
@@ -8,38 +8,17 @@ namespace Tolvex.Game.Games.Hex2048;
 /// moves and plays each resolved move as timed steps (slides, raises, bursts, the 2048 blast), then gives
 /// input back, offers the revive or ends the game. It hosts the scene's dialogs.
 /// </summary>
-public sealed partial class GameHex2048Controller : Component, IGameCallback, IRewardedCallback
+public sealed partial class GameHex2048Controller : MergeGameController<DataHexUtils, HexBlockSc>
 {
-    /// <summary>Name of the controller's scene object, by which pieces, listeners and dialogs find it.</summary>
-    public const string OBJECT_NAME = "GameController";
-
     public const string LEVEL_NAME = "GameHex2048";
 
     public static string GAME_NAME = GameConfig.GAME_HEX2048;
 
     // ---- scene references ---------------------------------------------------------------------
 
-    public GameObject? gridBgLayer;
-    public GameObject? blockLayer;
-    public GameObject? mergeLayer;
-    public GameObject? effectLayer;
-    public GameObject? coinLayer;
-    public GameObject? scoreLayer;
-    public GameObject? shapeLayer;
-    public GameObject? hammerTrans;
-    public GameObject? dialogLayer;
-    public GameObject? headerSection;
-    public GameObject? buttonSection;
     public GameObject? btnWatchAd;
-    public CoinItem? coinItem;
-    public MessageDialog? messageDialog;
-    public Text? textBest;
-    public Text? textCurrent;
-    public Text? textCombo;
     public Text? textComboCorner;
     public GameObject? roundCorner;
-    public Text? dailyTaskCountText;
-    public GameObject? onlineSec;
 
     // ---- state --------------------------------------------------------------------------------
 
@@ -48,20 +27,6 @@ public sealed partial class GameHex2048Controller : Component, IGameCallback, IR
 
     public HexShapeSc? currentShape;
     public int currentKnockShapeIndex;
-    public int mergeCombo;
-    public int adReviveTime;
-    public int coinReviveTime;
-    public int refreshTime;
-    public int currentScore;
-    public int displayScore;
-    public int scoreStep = 1;
-    public bool isNewRecord;
-    public bool needCheckGameOverAfterBonusDialogClose;
-    public int starCombo = 1;
-    public bool canOperate;
-    public bool knockingShape;
-    public bool playingAds;
-    public List<Coords> currentMatchGrids = new();
 
     private readonly Dictionary<int, HexBlockSc> tileViews = new();
     private readonly HexGridSc?[] cells = new HexGridSc?[UtilsHex.ROWS * UtilsHex.COL_SPAN];
@@ -72,36 +37,11 @@ public sealed partial class GameHex2048Controller : Component, IGameCallback, IR
     /// <summary>True while a resolved move is being played.</summary>
     public bool IsResolving => chainRoutine != null;
 
-    public bool CanOperate() => canOperate && !knockingShape;
-
     // ---- life cycle ---------------------------------------------------------------------------
 
-    protected override void Awake()
+    protected override void OnAwake()
     {
         GAME_NAME = GameConfig.GAME_HEX2048;
-        Canvas? canvas = GameObject.FindByName("Canvas")?.GetComponent<Canvas>();
-        if (canvas != null)
-        {
-            LayoutUtils.FitCanvas(canvas);
-        }
-
-        GameConfig.InitAllUserData();
-        DataHexUtils.InitUserData();
-        guideMode = false;
-        mergeCombo = 0;
-        isNewRecord = false;
-        knockingShape = false;
-        starCombo = 1;
-        if (hammerTrans != null)
-        {
-            hammerTrans.LocalScale = Vector2.Zero;
-        }
-
-        if (textCombo != null)
-        {
-            textCombo.GameObject.LocalScale = Vector2.Zero;
-        }
-
         if (textComboCorner != null)
         {
             textComboCorner.GameObject.LocalPosition = new Vector2(-330f, 670f);
@@ -112,31 +52,8 @@ public sealed partial class GameHex2048Controller : Component, IGameCallback, IR
     protected override void Start()
     {
         BuildCells();
-        bool restore = UtilsHex.restoreGame;
-        if (DataHexUtils.IsGuideComplete())
-        {
-            guideMode = false;
-            SetHeaderAlpha(1f);
-        }
-        else
-        {
-            guideStep = 0;
-            guideMode = true;
-            guideHighlightGrids = new List<Coords>();
-            headerSection?.SetActive(false);
-            goodsLayer?.SetActive(false);
-            SetHeaderAlpha(0f);
-        }
-
-        DataHexUtils.AddPlayTimes();
-        AdsManager.ShowBanner();
         currentShape = null;
-        currentMatchGrids.Clear();
-        if (!restore || DataHexUtils.IsGameOver())
-        {
-            DataHexUtils.ClearGameData();
-        }
-
+        BeginStart(UtilsHex.restoreGame);
         InitGame();
         DataHexUtils.SetGameOver(false);
         UpdateRewardedVideoBtn();
@@ -150,15 +67,6 @@ public sealed partial class GameHex2048Controller : Component, IGameCallback, IR
         {
             canOperate = false;
             CheckGameOver();
-        }
-    }
-
-    protected override void Update()
-    {
-        if (displayScore != currentScore)
-        {
-            displayScore = Math.Min(displayScore + scoreStep, currentScore);
-            UpdateLabels();
         }
     }
 
@@ -191,7 +99,9 @@ public sealed partial class GameHex2048Controller : Component, IGameCallback, IR
 
         foreach (Coords c in UtilsHex.BOARD_DEFINE)
         {
-            cells[UtilsHex.CellIndex(c.row, c.col)] = HexGridSc.Create(gridBgLayer, c.row, c.col);
+            HexGridSc cell = HexGridSc.Create(gridBgLayer, c.row, c.col);
+            cells[UtilsHex.CellIndex(c.row, c.col)] = cell;
+            boardCells.Add(cell);
         }
     }
 
@@ -313,10 +223,6 @@ public sealed partial class GameHex2048Controller : Component, IGameCallback, IR
 
     public HexGridSc? GetGrid(int row, int col) => UtilsHex.IsGridInBoard(row, col) ? cells[UtilsHex.CellIndex(row, col)] : null;
 
-    public static string GetGridName(int row, int col) => row.ToString(CultureInfo.InvariantCulture) + "_" + col.ToString(CultureInfo.InvariantCulture);
-
-    public static string GetGridName(Coords c) => GetGridName(c.row, c.col);
-
     public bool IsGridEmpty(Coords c) => game.Board.IsGridEmpty(c.row, c.col);
 
     public bool IsGridEmpty(int row, int col) => game.Board.IsGridEmpty(row, col);
@@ -344,17 +250,6 @@ public sealed partial class GameHex2048Controller : Component, IGameCallback, IR
         return null;
     }
 
-    public GameObject? GetBlockTrans(string name) => blockLayer?.Find(name);
-
-    public GameObject? GetBlockTrans(Coords c) => GetBlockTrans(GetGridName(c));
-
-    public HexBlockSc? GetBlockSc(Coords c) => GetBlockTrans(c)?.GetComponent<HexBlockSc>();
-
-    public HexBlockSc? GetBlockSc(int row, int col) => GetBlockSc(new Coords(row, col));
-
-    /// <summary>Every cell of the line carries a tile of its name.</summary>
-    public bool IsLineFilled(LineOfBoard line) => line.lineCoords.TrueForAll(c => GetBlockTrans(c) != null);
-
     /// <summary>Some waiting tile already has a group as large as it needs.</summary>
     public bool HasMergeOnPutBlock(IReadOnlyList<HexTile> waiting)
     {
@@ -370,45 +265,10 @@ public sealed partial class GameHex2048Controller : Component, IGameCallback, IR
         return false;
     }
 
-    public Vector2 Convert2ShapePosition(Vector2 canvasPos) => shapeLayer?.InverseTransformPoint(canvasPos) ?? canvasPos;
-
-    // ---- score --------------------------------------------------------------------------------
-
-    public void AddScore(Vector2 pos, int add)
-    {
-        currentScore = SaturatingScore.Add(currentScore, add);
-        if (scoreLayer != null)
-        {
-            ScoreAddText text = ScoreAddText.Create(scoreLayer);
-            text.ShowScore(new Vector2(pos.X, pos.Y + 50f), add);
-        }
-
-        scoreStep = Math.Max(1, (int)Math.Ceiling((currentScore - displayScore) / 60f));
-        if (!guideMode && currentScore > DataHexUtils.bestScore)
-        {
-            isNewRecord = true;
-            DataHexUtils.SetBestScore(currentScore);
-            UpdateLabels();
-        }
-    }
-
-    public void UpdateLabels()
-    {
-        if (textCurrent != null)
-        {
-            textCurrent.Value = displayScore.ToString(CultureInfo.InvariantCulture);
-        }
-
-        if (textBest != null)
-        {
-            textBest.Value = Math.Max(0, DataHexUtils.bestScore).ToString(CultureInfo.InvariantCulture);
-        }
-    }
-
     // ---- saving -------------------------------------------------------------------------------
 
     /// <summary>Writes the game in play (board, tray, score, revives together); nothing in the tutorial.</summary>
-    public void SaveBoardAndShape()
+    public override void SaveBoardAndShape()
     {
         if (!guideMode)
         {
@@ -432,13 +292,6 @@ public sealed partial class GameHex2048Controller : Component, IGameCallback, IR
         }
     }
 
-    public void SaveRefreshTime()
-    {
-        DataHexUtils.SetReviveTimeAd(adReviveTime);
-        DataHexUtils.SetReviveTimeCoin(coinReviveTime);
-        DataHexUtils.SetRefreshTime(refreshTime);
-    }
-
     /// <summary>At the end of the frame the tray piece is tested against the board.</summary>
     public IEnumerator OnShapeChanged()
     {
@@ -446,81 +299,21 @@ public sealed partial class GameHex2048Controller : Component, IGameCallback, IR
         SolutionCheckForShapes();
     }
 
-    public void EnableUserOp()
-    {
-        canOperate = true;
-        SaveBoardAndShape();
-    }
-
-    public void DisableUserOp() => canOperate = false;
-
-    public void ShowMessage(string msg)
-    {
-        if (messageDialog != null)
-        {
-            messageDialog.ShowMessage(msg);
-        }
-        else
-        {
-            Log.Warn($"The hex scene has no message banner; dropped \"{msg}\".");
-        }
-    }
-
-    // ---- buttons ------------------------------------------------------------------------------
-
-    public void OnClickOptions()
-    {
-        if (!canOperate || guideMode || dialogLayer == null)
-        {
-            return;
-        }
-
-        AudioManager.Instance?.PlayClick();
-        DialogOptions.Create(dialogLayer, this, "OptionDialog");
-    }
-
-    public void OnClickDailyTask()
-    {
-        if (!canOperate || guideMode || dialogLayer == null)
-        {
-            return;
-        }
-
-        AudioManager.Instance?.PlayDialogOpen();
-        DialogDailyTask.Create(dialogLayer, this).GameObject.Name = "DailyDialog";
-    }
-
-    public void OnClickOnlineGift()
-    {
-        OnlineGift? gift = onlineSec?.GetComponent<OnlineGift>();
-        if (gift != null && dialogLayer != null && canOperate && !guideMode)
-        {
-            gift.OpenRewardDialog(dialogLayer, this, messageDialog);
-        }
-    }
-
-    public void ShowDailyTaskDialog()
-    {
-        if (dialogLayer != null)
-        {
-            DialogDailyTask.Create(dialogLayer, null).GameObject.Name = "DailyDialog";
-        }
-    }
-
-    public int GetRefreshTimeLeft() => UtilsHex.REFRESH_TIME - refreshTime;
+    // ---- header -----------------------------------------------------------------------------
 
     public bool CanUseGoods() => canOperate;
 
-    public void UpdateHammers()
-    {
-    }
-
-    public void RefreshQuestCorner()
-    {
-    }
-
     public void SaveDailyScore()
     {
+    }
+
+    protected override void ShowPlayHeader() => SetHeaderAlpha(1f);
+
+    protected override void HideForTutorial()
+    {
+        headerSection?.SetActive(false);
+        goodsLayer?.SetActive(false);
+        SetHeaderAlpha(0f);
     }
 
     private void SetHeaderAlpha(float alpha)

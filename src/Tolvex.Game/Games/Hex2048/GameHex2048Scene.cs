@@ -133,10 +133,15 @@ public static class GameHex2048Scene
         best.OutlineColor = Color.FromRgb(0x7A3E00);
         best.OutlineWidth = 3f;
         best.WordWrap = false;
-        Text current = Ui.Label(top, "TextCurrent", "0", 120f, Color.White, new Vector2(600f, 140f), new Vector2(0f, -105f));
+        best.BestFit = true;
+        best.MinFontSize = 24f;
+        // A long score shrinks to stay clear of the coins-for-a-video button and the gift.
+        Text current = Ui.Label(top, "TextCurrent", "0", 120f, Color.White, new Vector2(480f, 140f), new Vector2(0f, -105f));
         current.OutlineColor = new Color(0.1f, 0.06f, 0.3f, 0.5f);
         current.OutlineWidth = 6f;
         current.WordWrap = false;
+        current.BestFit = true;
+        current.MinFontSize = 48f;
 
         c.headerSection = section;
         c.btnWatchAd = watch.GameObject;

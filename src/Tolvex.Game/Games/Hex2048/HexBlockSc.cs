@@ -1,40 +1,23 @@
+using Tolvex.Game.Games.MergeGames;
+
 namespace Tolvex.Game.Games.Hex2048;
 
 /// <summary>
 /// A numbered hexagon tile, on the board or inside the offered piece: its look for every power (the 2048
 /// face spins its colour wheel), the carried, selected, centre and disabled looks, and the raise pulse.
 /// </summary>
-public sealed class HexBlockSc : Component
+public sealed class HexBlockSc : MergeBlockSc
 {
     public const string TEMPLATE_NAME = "HexBlock";
 
     public GameObject? blockContent;
     public GameObject? selectedFrame;
-    public GameObject? shadow;
-    public Image? blockImage;
     public Image? block2048Image;
-    public GameObject? colorWheel;
-    public CanvasGroup? blockDarkImage;
     public GameObject? centerFrame;
-    public Text? numberText;
-    public List<Coords> mergeRoute = new();
     public bool centerOfShape;
-    public int mergePriority;
-    public int mergeAmountNeed = 3;
-    public bool crushed;
-    public int dicePower;
-    public int displayNumber;
 
     /// <summary>The model tile this object shows; 0 while the tile is in the tray.</summary>
     public int tileId;
-
-    public int Row { get; set; } = -1;
-
-    public int Col { get; set; } = -1;
-
-    public int MatchedRow { get; set; } = -1;
-
-    public int MatchedCol { get; set; } = -1;
 
     /// <summary>Builds a tile under <paramref name="parent"/>.</summary>
     public static HexBlockSc Create(GameObject parent)
@@ -176,17 +159,6 @@ public sealed class HexBlockSc : Component
         selectedFrame?.SetActive(false);
     }
 
-    public void SetEnabled(bool enable)
-    {
-        if (blockDarkImage == null)
-        {
-            return;
-        }
-
-        Tween.Kill(blockDarkImage.GameObject.InstanceId);
-        blockDarkImage.TweenAlpha(enable ? 0f : 1f, 0.1f).SetId(blockDarkImage.GameObject.InstanceId);
-    }
-
     public void SetCenter(bool center)
     {
         centerOfShape = center;
@@ -196,52 +168,4 @@ public sealed class HexBlockSc : Component
     public void ShowCenter() => centerFrame?.SetActive(true);
 
     public void HideCenter() => centerFrame?.SetActive(false);
-
-    public void SetSelected() => shadow?.SetActive(true);
-
-    public void SetNormal() => shadow?.SetActive(false);
-
-    public void SetCoords(Coords co)
-    {
-        Row = co.row;
-        Col = co.col;
-    }
-
-    public Coords GetCoords() => new(Row, Col);
-
-    public int GetPower() => dicePower;
-
-    public bool IsCrushed() => crushed;
-
-    public void SetCrushed() => crushed = true;
-
-    public void KillTweens()
-    {
-        if (colorWheel != null)
-        {
-            Tween.Kill(colorWheel.InstanceId);
-        }
-    }
-
-    public void ShowMergeAnimationFrom()
-    {
-    }
-
-    public void ShowRotateEffect()
-    {
-    }
-
-    protected override void Start()
-    {
-        if (blockDarkImage != null && !Tween.IsPlaying(blockDarkImage.GameObject.InstanceId))
-        {
-            blockDarkImage.Alpha = 0f;
-        }
-    }
-
-    protected override void OnDestroy()
-    {
-        KillTweens();
-        Tween.Kill(GameObject.InstanceId);
-    }
 }

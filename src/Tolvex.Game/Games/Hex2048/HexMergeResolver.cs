@@ -169,7 +169,8 @@ public sealed class HexMergeResolver
         }
     }
 
-    // Breadth-first over equal neighbours in the game's neighbour order; the start tile comes first.
+    // Breadth-first over equal neighbours in the game's neighbour order; the start tile comes first. Each tile
+    // found takes the route of the tile it was found from, led by that tile's cell, so it leads back to the start.
     private int FindGroup(HexBoard board, HexTile start)
     {
         visitStamp++;
@@ -202,6 +203,9 @@ public sealed class HexMergeResolver
                 }
 
                 visited[at] = visitStamp;
+                n.mergeRoute.Clear();
+                n.mergeRoute.Add(t.Coords);
+                n.mergeRoute.AddRange(t.mergeRoute);
                 group[count++] = n;
             }
         }

@@ -20,6 +20,9 @@ public sealed class HexTile
 
     public bool alive;
 
+    /// <summary>The cells from this tile back to the tile that started the last group search that found it.</summary>
+    public readonly List<Coords> mergeRoute = new();
+
     public Coords Coords => new(row, col);
 
     internal void ResetMergeState()
@@ -27,6 +30,7 @@ public sealed class HexTile
         mergePriority = 0;
         mergeAmountNeed = 3;
         centerOfShape = false;
+        mergeRoute.Clear();
     }
 
     public override string ToString() => $"{power}@({row},{col})";

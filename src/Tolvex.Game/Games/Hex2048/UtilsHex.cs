@@ -1,3 +1,5 @@
+using Tolvex.Game.Games.MergeGames;
+
 namespace Tolvex.Game.Games.Hex2048;
 
 /// <summary>
@@ -41,19 +43,7 @@ public static class UtilsHex
     /// <summary>The 37 cells row by row from the bottom, each row left to right: the order of every board scan.</summary>
     public static readonly Coords[] BOARD_DEFINE = BuildBoard();
 
-    public static readonly Color[] COLOR_DEFINE =
-    {
-        Utils.Hex2RgbColor(0x8C80FB, 1f),
-        Utils.Hex2RgbColor(0x29A7D2, 1f),
-        Utils.Hex2RgbColor(0x41A480, 1f),
-        Utils.Hex2RgbColor(0xC153E4, 1f),
-        Utils.Hex2RgbColor(0xE69538, 1f),
-        Utils.Hex2RgbColor(0xFC6969, 1f),
-        Utils.Hex2RgbColor(0xAD54F6, 1f),
-        Utils.Hex2RgbColor(0x2497E7, 1f),
-        Utils.Hex2RgbColor(0xD15AB8, 1f),
-        Utils.Hex2RgbColor(0x8491A7, 1f),
-    };
+    public static readonly Color[] COLOR_DEFINE = (Color[])MergeFaceColors.FACES.Clone();
 
     /// <summary>The six neighbour offsets (row, col) in the game's order: up-right, right, down-right, down-left, left, up-left.</summary>
     public static readonly (int dr, int dc)[] NEIGHBOURS =

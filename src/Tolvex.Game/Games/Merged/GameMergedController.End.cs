@@ -5,11 +5,8 @@ namespace Tolvex.Game.Games.Merged;
 /// <summary>The controller's game end, revive, refresh, coins, buttons and host callbacks.</summary>
 public sealed partial class GameMergedController
 {
-    public const string REVIVE_DIALOG_NAME = "ReviveDialog";
-    public const string DAILY_DIALOG_NAME = "DailyDialog";
     public const string BONUS_DIALOG_NAME = "BonusDialog";
     public const string GAME_OVER_CHILD = "DialogGameOver";
-    public const string NO_MOVE = "No move...";
     public const string ADS_NOT_READY = "Ads not ready!";
 
     /// <summary>The centre of a revive's explosion.</summary>
@@ -26,42 +23,16 @@ public sealed partial class GameMergedController
 
     // ---- game over ----------------------------------------------------------------------------
 
-    /// <summary>After a turn: play on, or the revive offer, or the end when no revive is left.</summary>
-    public void CheckGameOver()
+    protected override bool MayCheckGameOver() => !gameEnded;
+
+    // A score-bonus dialog still open puts the offer off until it has gone (see ResumeDeferredGameOver).
+    protected override bool DeferGameOver()
     {
-        if (gameEnded)
-        {
-            return;
-        }
-
-        if (!IsGameOver())
-        {
-            canOperate = true;
-            SaveBoardAndShape();
-            return;
-        }
-
-        canOperate = false;
-        DataMergedUtils.SetGameOver(true);
-        if (HasDialog(BONUS_DIALOG_NAME))
-        {
-            // Checked again as soon as that dialog has gone (see ResumeDeferredGameOver).
-            needCheckGameOverAfterBonusDialogClose = true;
-            return;
-        }
-
-        needCheckGameOverAfterBonusDialogClose = false;
-        if (!HasReviveQuota())
-        {
-            OnGiveUp();
-        }
-        else if (!HasDialog(REVIVE_DIALOG_NAME))
-        {
-            ShowReviveDialog();
-        }
+        needCheckGameOverAfterBonusDialogClose = HasDialog(BONUS_DIALOG_NAME);
+        return needCheckGameOverAfterBonusDialogClose;
     }
 
-    public bool IsGameOver()
+    public override bool IsGameOver()
     {
         if (guideMode)
         {
@@ -71,13 +42,7 @@ public sealed partial class GameMergedController
         return !TrayPieces.Any(static p => p.IsEnabled());
     }
 
-    public bool HasReviveQuota() => GetReviveTimeLeft() > 0;
-
-    public int GetReviveTimeLeft() => UtilsMerged.REVIVE_TIME - coinReviveTime - adReviveTime;
-
-    public int GetRefreshTimeLeft() => UtilsMerged.REFRESH_TIME - refreshTime;
-
-    public void ShowReviveDialog()
+    public override void ShowReviveDialog()
     {
         if (dialogLayer == null)
         {
@@ -93,7 +58,7 @@ public sealed partial class GameMergedController
     /// The revive the player paid for: the 3 x 3 around (2, 2) explodes, and the game goes on and is saved
     /// as a game in play, so leaving and coming back continues it.
     /// </summary>
-    public void OnRevived(bool useCoin)
+    public override void OnRevived(bool useCoin)
     {
         if (gameEnded || leaving || !HasReviveQuota())
         {
@@ -134,17 +99,19 @@ public sealed partial class GameMergedController
         SaveGameNow();
     }
 
-    /// <summary>The end of the game: the saved game goes, "No move...", then the game-over dialog.</summary>
-    public void OnGiveUp()
+    protected override bool BeginGiveUp()
     {
         if (gameEnded || leaving)
         {
-            return;
+            return false;
         }
 
         gameEnded = true;
-        canOperate = false;
-        HideAllHammers();
+        return true;
+    }
+
+    protected override void ReturnHeldPiece()
+    {
         if (currentShape?.GetComponent<MergedShapeSc>() is { } held)
         {
             UnHighlightAllGrids();
@@ -152,53 +119,16 @@ public sealed partial class GameMergedController
             currentShape = null;
             currentMatchGrids.Clear();
         }
-
-        DataMergedUtils.ClearGameData();
-        AudioManager.Instance?.PlayNoMove();
-        StartCoroutine(ShowNoMove(0.5f));
     }
 
-    private IEnumerator ShowNoMove(float delay)
+    protected override void ReportLevelDone() => LevelAnalytics.instance?.LevelDone(ANALYTICS_LEVEL);
+
+    protected override GameObject OpenGameOverDialog()
     {
-        AudioManager.Instance?.PlayNoMove();
-        ShowMessage(NO_MOVE);
-        yield return new WaitForSeconds(delay);
-        if (currentScore > DataMergedUtils.bestScore)
-        {
-            isNewRecord = true;
-            DataMergedUtils.SetBestScore(currentScore);
-        }
-
-        DailyTaskUtils.AddDailyPlayedTime(GameConfig.GAME_DEFAULT);
-        StartCoroutine(ShowInterstitial(1.5f));
-        StartCoroutine(ShowGameOverDialog(1.8f));
-        LevelAnalytics.instance?.LevelDone(ANALYTICS_LEVEL);
-    }
-
-    private static IEnumerator ShowInterstitial(float delay)
-    {
-        yield return new WaitForSeconds(delay);
-        AdsManager.ShowInterstitial();
-    }
-
-    private IEnumerator ShowGameOverDialog(float delay)
-    {
-        yield return new WaitForSeconds(delay);
-        DataMergedUtils.AddCompleteTime();
-        if (dialogLayer == null)
-        {
-            yield break;
-        }
-
-        DialogOverMerged dialog = DialogOverMerged.Create(dialogLayer);
+        DialogOverMerged dialog = DialogOverMerged.Create(dialogLayer!);
         dialog.OnShow(currentScore, DataMergedUtils.bestScore);
         dialog.gameCallback = this;
-        if (coinItem != null)
-        {
-            coinItem.GameObject.SetParent(dialog.GameObject, true);
-        }
-
-        yield return new WaitForSeconds(1f);
+        return dialog.GameObject;
     }
 
     /// <summary>A game over put off while a "BonusDialog" was open comes as soon as that dialog has gone.</summary>
@@ -217,14 +147,7 @@ public sealed partial class GameMergedController
         ResumeDeferredGameOver();
     }
 
-    public void SaveRefreshTime()
-    {
-        DataMergedUtils.SetReviveTimeAd(adReviveTime);
-        DataMergedUtils.SetReviveTimeCoin(coinReviveTime);
-        DataMergedUtils.SetRefreshTime(refreshTime);
-    }
-
-    public void HideAllHammers()
+    public override void HideAllHammers()
     {
         foreach (MergedShapeSc piece in TrayPieces)
         {
@@ -268,12 +191,8 @@ public sealed partial class GameMergedController
         }
     }
 
-    public void OnAdClosed()
-    {
-    }
-
     /// <summary>The video asked for a refresh has paid; anything else reaching a left scene is ignored.</summary>
-    public void OnAdComplete()
+    public override void OnAdComplete()
     {
         if (IsDestroyed || leaving || !refreshRequested)
         {
@@ -360,7 +279,7 @@ public sealed partial class GameMergedController
     /// Pays <paramref name="amount"/> coins at once and shows them flying to the counter, a tenth of the
     /// amount per coin; the counter catches up as they land.
     /// </summary>
-    public void GiveCoinBonus(Vector2 worldPos, int amount, bool showAdsOnComplete)
+    public override void GiveCoinBonus(Vector2 worldPos, int amount, bool showAdsOnComplete)
     {
         if (amount <= 0 || IsDestroyed)
         {
@@ -388,25 +307,6 @@ public sealed partial class GameMergedController
 
     // ---- buttons ------------------------------------------------------------------------------
 
-    public void OnClickOptions()
-    {
-        if (CanOperate() && !guideMode)
-        {
-            AudioManager.Instance?.PlayClick();
-        }
-    }
-
-    public void OnClickDailyTask()
-    {
-        if (!CanOperate() || guideMode || dialogLayer == null)
-        {
-            return;
-        }
-
-        AudioManager.Instance?.PlayDialogOpen();
-        DialogDailyTask.Create(dialogLayer, this).GameObject.Name = DAILY_DIALOG_NAME;
-    }
-
     /// <summary>Back to the main menu; a game in play stays saved.</summary>
     public void OnClickHome()
     {
@@ -422,11 +322,7 @@ public sealed partial class GameMergedController
 
     // ---- IGameCallback ------------------------------------------------------------------------
 
-    public void OnDialogClosed()
-    {
-    }
-
-    public void RefreshCoinAmount()
+    public override void RefreshCoinAmount()
     {
         if (coinItem is { IsDestroyed: false })
         {
@@ -436,10 +332,10 @@ public sealed partial class GameMergedController
         dialogLayer?.Find(GAME_OVER_CHILD)?.GetComponent<DialogGameOverSc>()?.RefreshCoinAmount();
     }
 
-    public void RefreshDailyProgress() => roundCorner?.Refresh();
+    public override void RefreshDailyProgress() => roundCorner?.Refresh();
 
     /// <summary>A new game in this scene: the scene starts again without the saved game.</summary>
-    public void OnRestart()
+    public override void OnRestart()
     {
         if (leaving)
         {
@@ -459,25 +355,6 @@ public sealed partial class GameMergedController
         SceneController.TARGET_SCENE = SceneController.GAME_MERGED;
         SceneManager.LoadScene(SceneController.GAME_MERGED);
     }
-
-    public void OnRefreshNextBuff(bool useCoin)
-    {
-    }
-
-    public GameObject? GetCoinItem() => coinItem?.GameObject;
-
-    public void AddCoinAmount(int amount)
-    {
-        UserData.AddCoin(amount);
-        coinItem?.ShowBurst();
-        RefreshCoinAmount();
-    }
-
-    public void OnCoinBonusComplete(bool defaultReward)
-    {
-    }
-
-    public void OnCollectOnlineGift() => onlineSec?.GetComponent<OnlineGift>()?.OnGetReward();
 
     private bool HasDialog(string name) => dialogLayer?.Find(name) != null;
 }

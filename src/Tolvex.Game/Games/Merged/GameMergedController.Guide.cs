@@ -3,17 +3,7 @@ namespace Tolvex.Game.Games.Merged;
 /// <summary>The controller's scripted tutorial: three single blocks to drop on marked cells, then the done dialog.</summary>
 public sealed partial class GameMergedController
 {
-    public const string GUIDE_DONE_DIALOG_NAME = "GuideDoneDialog";
-
-    public bool guideMode;
-    public int guideStep;
     public GuideInfoMerged? currentGuideInfo;
-    public GameObject? guidePanel;
-    public CanvasGroup? guideTextBg;
-    public Text? guideTitle;
-    public Text? guideDesc;
-    public Image? guideCursor;
-    public List<Coords> guideHighlightGrids = new();
 
     /// <summary>Presents the current step, or ends the tutorial at the end row.</summary>
     public void ShowNextGuide()
@@ -29,27 +19,7 @@ public sealed partial class GameMergedController
         }
         else
         {
-            if (guideCursor != null)
-            {
-                guideCursor.GameObject.LocalScale = Vector2.Zero;
-            }
-
-            TweenSequence seq = Tween.Sequence().SetTarget(GameObject);
-            seq.AppendInterval(0.5f);
-            if (guideTextBg != null)
-            {
-                seq.Append(guideTextBg.TweenAlpha(0f, 0.5f));
-            }
-
-            seq.AppendCallback(OnGuideComplete);
-        }
-    }
-
-    public void StopCursorTween()
-    {
-        if (guideCursor != null)
-        {
-            Tween.Kill(guideCursor.GameObject.InstanceId);
+            EndGuide();
         }
     }
 
@@ -77,18 +47,11 @@ public sealed partial class GameMergedController
         }
     }
 
-    public void OnGuideComplete()
+    protected override GameObject OpenGuideDoneDialog()
     {
-        DataMergedUtils.SetGuideComplete(true);
-        AudioManager.Instance?.PlayMagic();
-        if (dialogLayer == null || HasDialog(GUIDE_DONE_DIALOG_NAME))
-        {
-            return;
-        }
-
-        DialogGuideDoneMerged dialog = DialogGuideDoneMerged.Create(dialogLayer);
+        DialogGuideDoneMerged dialog = DialogGuideDoneMerged.Create(dialogLayer!);
         dialog.gameName = GameConfig.GAME_MERGED;
-        dialog.GameObject.Name = GUIDE_DONE_DIALOG_NAME;
+        return dialog.GameObject;
     }
 
     private IEnumerator NextGuideAfter(float delay, bool enable)
@@ -104,22 +67,7 @@ public sealed partial class GameMergedController
     private IEnumerator PresentStep(GuideInfoMerged info, int step)
     {
         yield return new WaitForEndOfFrame();
-        if (guideTextBg != null && blockLayer != null)
-        {
-            guideTextBg.Alpha = 1f;
-            guideTextBg.GameObject.LocalScale = Vector2.One;
-            guideTextBg.GameObject.Position = new Vector2(0f, blockLayer.Position.Y + info.textY);
-        }
-
-        if (guideTitle != null)
-        {
-            guideTitle.Value = GuideMergedUtils.GUIDE_TITLE[step];
-        }
-
-        if (guideDesc != null)
-        {
-            guideDesc.Value = GuideMergedUtils.GUIDE_DESC[step];
-        }
+        ShowGuideText(info, GuideMergedUtils.GUIDE_TITLE[step], GuideMergedUtils.GUIDE_DESC[step]);
 
         foreach (Coords c in info.targetPositionOnBoard)
         {
@@ -133,16 +81,8 @@ public sealed partial class GameMergedController
             yield break;
         }
 
-        GameObject cursor = guideCursor.GameObject;
-        cursor.LocalScale = Vector2.One;
         Vector2 from = piece.GameObject.Position;
         Vector2 to = blockLayer.TransformPoint(UtilsMerged.GetBlockPos(info.cursorDestination));
-        TweenSequence seq = Tween.Sequence().SetId(cursor.InstanceId).SetTarget(cursor).SetLoops(-1, LoopType.Restart);
-        seq.AppendCallback(() => cursor.Position = from);
-        seq.Append(guideCursor.TweenFade(1f, 0.1f));
-        seq.AppendInterval(0.3f);
-        seq.Append(cursor.TweenMove(to, 1.5f).SetEase(Ease.InOutSine));
-        seq.AppendInterval(0.2f);
-        seq.Append(guideCursor.TweenFade(0f, 0.2f));
+        LoopGuideCursor(from, to, Ease.InOutSine);
     }
 }

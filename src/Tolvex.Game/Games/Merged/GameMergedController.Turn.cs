@@ -64,22 +64,14 @@ public sealed partial class GameMergedController
         }
     }
 
-    public void AddScore(Vector2 pos, int add)
+    /// <summary>A timed step that only waits: the turn upgrades through its resolved steps instead.</summary>
+    public IEnumerator UpgradeBlock(MergedBlockSc block, float delay)
     {
-        currentScore = SaturatingScore.Add(currentScore, add);
-        if (scoreLayer != null)
-        {
-            ScoreAddText.Create(scoreLayer).ShowScore(new Vector2(pos.X, pos.Y + 50f), add);
-        }
-
-        scoreStep = Math.Max(1, (int)MathF.Ceiling((currentScore - displayScore) / 60f));
-        if (!guideMode && currentScore > DataMergedUtils.bestScore)
-        {
-            isNewRecord = true;
-            DataMergedUtils.SetBestScore(currentScore);
-            UpdateLabels();
-        }
+        yield return new WaitForSeconds(delay);
     }
+
+    /// <summary>The direction from one cell to another, as a merge trail's straight run reads it.</summary>
+    public static MergeMoveDirection GetDirection(Coords start, Coords end) => TailRoute.DirectionOf(start.row, start.col, end.row, end.col);
 
     /// <summary>The explosion's look at a cell: its sound, its rings, the views of the given blocks going at the end of the frame, nine flashing cells.</summary>
     public void DoExplosionAt(Coords centre, IEnumerable<int> destroyedIds)
@@ -128,45 +120,6 @@ public sealed partial class GameMergedController
     }
 
     public void ShowComboEffect(float crushDelay, int combo) => StartCoroutine(ComboEffect(crushDelay, combo));
-
-    private IEnumerator ComboEffect(float crushDelay, int combo)
-    {
-        if (crushDelay > 0f)
-        {
-            yield return new WaitForSeconds(crushDelay);
-        }
-
-        if (textCombo == null)
-        {
-            yield break;
-        }
-
-        GameObject word = textCombo.GameObject;
-        Tween.Kill(word.InstanceId);
-        CanvasGroup? group = word.GetComponent<CanvasGroup>();
-        if (group != null)
-        {
-            group.Alpha = 1f;
-        }
-
-        textCombo.Value = MergeResolver.ComboText(combo);
-        if (combo >= 2 && combo <= 6)
-        {
-            AudioManager.Instance?.PlayCombo(combo <= 3 ? combo - 1 : 4);
-        }
-
-        word.LocalScale = Vector2.Zero;
-        word.LocalPosition = new Vector2(0f, 150f);
-        TweenSequence seq = Tween.Sequence().SetId(word.InstanceId).SetTarget(word);
-        seq.Append(word.TweenScale(1f, 0.5f).SetEase(Ease.OutBack));
-        seq.AppendInterval(0.5f);
-        if (group != null)
-        {
-            seq.Append(group.TweenAlpha(0f, 0.5f));
-        }
-
-        seq.Insert(1f, word.TweenLocalMove(new Vector2(0f, 250f), 0.5f));
-    }
 
     private void RemoveView(int id, bool now)
     {

@@ -1,3 +1,5 @@
+using Tolvex.Game.Games.MergeGames;
+
 namespace Tolvex.Game.Games.Merged;
 
 /// <summary>
@@ -6,12 +8,12 @@ namespace Tolvex.Game.Games.Merged;
 /// <see cref="MergeResolver"/>) as timed steps, saves the game when a drop's chain ends, and ends the game
 /// with a revive offer and the game-over dialog. A new player first plays the scripted tutorial.
 /// </summary>
-public sealed partial class GameMergedController : Component, IGameCallback, IRewardedCallback
+public sealed partial class GameMergedController : MergeGameController<DataMergedUtils, MergedBlockSc>
 {
-    /// <summary>Name of the controller's object, by which the listener, the pieces and the dialogs find it.</summary>
-    public const string OBJECT_NAME = "GameController";
-
-    /// <summary>A carried piece snaps to a cell whose centre is nearer than this on both axes.</summary>
+    /// <summary>
+    /// A carried piece snaps to a cell whose centre is no farther than this on both axes: half a cell, so a
+    /// domino held with its middle over a cell centre (its first block exactly between two cells) still lands.
+    /// </summary>
     public const float SNAP_DISTANCE = 80f;
 
     /// <summary>A turnable piece is picked up rather than turned once the finger has moved this far.</summary>
@@ -25,44 +27,13 @@ public sealed partial class GameMergedController : Component, IGameCallback, IRe
 
     // ---- scene references ---------------------------------------------------------------------
 
-    public GameObject? gridBgLayer;
-    public GameObject? blockLayer;
-    public GameObject? mergeLayer;
-    public GameObject? effectLayer;
-    public GameObject? coinLayer;
-    public GameObject? scoreLayer;
-    public GameObject? shapeLayer;
-    public GameObject? hammerTrans;
-    public GameObject? dialogLayer;
-    public GameObject? headerSection;
-    public GameObject? buttonSection;
-    public CoinItem? coinItem;
-    public MessageDialog? messageDialog;
-    public Text? textBest;
-    public Text? textCurrent;
-    public Text? textCombo;
     public GameObject? refreshBtn;
     public DailyTaskBadge? roundCorner;
-    public Text? dailyTaskCountText;
-    public GameObject? onlineSec;
 
     // ---- state --------------------------------------------------------------------------------
 
     public GameObject? currentShape;
     public List<MergedBlockSc> blockCheckList = new();
-    public int mergeCombo;
-    public int adReviveTime;
-    public int coinReviveTime;
-    public int refreshTime;
-    public int currentScore;
-    public int displayScore;
-    public int scoreStep = 1;
-    public bool isNewRecord;
-    public bool needCheckGameOverAfterBonusDialogClose;
-    public int starCombo = 1;
-    public bool canOperate;
-    public bool knockingShape;
-    public List<Coords> currentMatchGrids = new();
     public long lastCoinCollectTime;
     public int coinCollectGap = 100;
 
@@ -114,41 +85,13 @@ public sealed partial class GameMergedController : Component, IGameCallback, IRe
 
     public MergedGridSc? Cell(int row, int col) => UtilsMerged.IsGridValid(row, col) ? cells[row, col] : null;
 
-    public static string GetGridName(int row, int col) => string.Create(CultureInfo.InvariantCulture, $"{row}_{col}");
-
-    public bool CanOperate() => canOperate && !knockingShape;
-
     // ---- life cycle ---------------------------------------------------------------------------
 
-    protected override void Awake()
+    protected override void OnAwake()
     {
         GAME_NAME = GameConfig.GAME_MERGED;
-        Canvas? canvas = GameObject.FindByName("Canvas")?.GetComponent<Canvas>();
-        if (canvas != null)
-        {
-            LayoutUtils.FitCanvas(canvas);
-        }
-
-        GameConfig.InitAllUserData();
-        DataMergedUtils.InitUserData();
         random = UtilsMerged.randomFactory();
         blockCheckList = new List<MergedBlockSc>();
-        currentMatchGrids = new List<Coords>();
-        guideMode = false;
-        isNewRecord = false;
-        needCheckGameOverAfterBonusDialogClose = false;
-        knockingShape = false;
-        mergeCombo = 0;
-        starCombo = 1;
-        if (hammerTrans != null)
-        {
-            hammerTrans.LocalScale = Vector2.Zero;
-        }
-
-        if (textCombo != null)
-        {
-            textCombo.GameObject.LocalScale = Vector2.Zero;
-        }
     }
 
     protected override void Start()
@@ -159,30 +102,9 @@ public sealed partial class GameMergedController : Component, IGameCallback, IRe
         bool restore = UtilsMerged.restoreGame;
         UtilsMerged.restoreGame = true;
 
-        if (DataMergedUtils.IsGuideComplete())
-        {
-            guideMode = false;
-            headerSection?.SetActive(true);
-        }
-        else
-        {
-            guideStep = 0;
-            guideMode = true;
-            guideHighlightGrids = new List<Coords>();
-            buttonSection?.SetActive(false);
-            refreshBtn?.SetActive(false);
-            headerSection?.SetActive(false);
-        }
-
-        DataMergedUtils.AddPlayTimes();
-        AdsManager.ShowBanner();
         currentShape = null;
-        currentMatchGrids.Clear();
         currentScore = displayScore = 0;
-        if (!restore || DataMergedUtils.IsGameOver())
-        {
-            DataMergedUtils.ClearGameData();
-        }
+        BeginStart(restore);
 
         List<MergedTrayPiece> tray = guideMode ? new List<MergedTrayPiece>() : MergedSavedGame.LoadOrDiscard(board);
         currentScore = displayScore = DataMergedUtils.GetCurrentScore();
@@ -198,15 +120,15 @@ public sealed partial class GameMergedController : Component, IGameCallback, IRe
         RefreshDailyProgress();
     }
 
-    protected override void Update()
-    {
-        if (displayScore != currentScore)
-        {
-            displayScore = displayScore < currentScore ? Math.Min(currentScore, displayScore + scoreStep) : currentScore;
-            UpdateLabels();
-        }
+    protected override void OnUpdate() => ResumeDeferredGameOver();
 
-        ResumeDeferredGameOver();
+    protected override void ShowPlayHeader() => headerSection?.SetActive(true);
+
+    protected override void HideForTutorial()
+    {
+        buttonSection?.SetActive(false);
+        refreshBtn?.SetActive(false);
+        headerSection?.SetActive(false);
     }
 
     // ---- board and tray -----------------------------------------------------------------------
@@ -223,6 +145,7 @@ public sealed partial class GameMergedController : Component, IGameCallback, IRe
             for (int col = 0; col < UtilsMerged.COLS; col++)
             {
                 cells[row, col] = MergedGridSc.Create(gridBgLayer, row, col);
+                boardCells.Add(cells[row, col]!);
             }
         }
     }
@@ -305,7 +228,7 @@ public sealed partial class GameMergedController : Component, IGameCallback, IRe
 
     // ---- pointer ------------------------------------------------------------------------------
 
-    public bool OnTouchBegan(Vector2 worldPos)
+    public override bool OnTouchBegan(Vector2 worldPos)
     {
         if (!CanOperate())
         {
@@ -339,7 +262,7 @@ public sealed partial class GameMergedController : Component, IGameCallback, IRe
         return true;
     }
 
-    public void OnTouchMoved(Vector2 currentWorldPos, Vector2 deltaPos, Vector2 deltaAll)
+    public override void OnTouchMoved(Vector2 currentWorldPos, Vector2 deltaPos, Vector2 deltaAll)
     {
         MergedShapeSc? piece = currentShape?.GetComponent<MergedShapeSc>();
         if (piece == null || shapeLayer == null)
@@ -351,14 +274,7 @@ public sealed partial class GameMergedController : Component, IGameCallback, IRe
         {
             Vector2 localDelta = shapeLayer.InverseTransformPoint(currentWorldPos) - shapeLayer.InverseTransformPoint(currentWorldPos - deltaPos);
             piece.GameObject.LocalPosition += localDelta;
-            if (IsShapeMatch())
-            {
-                HighlightGridForMatch();
-            }
-            else
-            {
-                UnHighlightAllGrids();
-            }
+            TestCarriedPiece();
         }
         else if (piece.CanRotate() && deltaAll.Length() >= PICK_MOVE)
         {
@@ -366,7 +282,7 @@ public sealed partial class GameMergedController : Component, IGameCallback, IRe
         }
     }
 
-    public void OnTouchEnded(Vector2 deltaPos)
+    public override void OnTouchEnded(Vector2 deltaPos)
     {
         MergedShapeSc? piece = currentShape?.GetComponent<MergedShapeSc>();
         if (piece == null)
@@ -376,8 +292,7 @@ public sealed partial class GameMergedController : Component, IGameCallback, IRe
 
         if (piece.IsSelected)
         {
-            UnHighlightAllGrids();
-            if (IsShapeMatch())
+            if (ReleaseFits())
             {
                 PlaceShape(piece);
             }
@@ -404,6 +319,13 @@ public sealed partial class GameMergedController : Component, IGameCallback, IRe
         EnableUserOp();
     }
 
+    /// <summary>A turn's end as the hex game reports it: input back, board and tray saved at the end of the frame.</summary>
+    public void OnRotateComplete(int shapeIndex, int shapeId, List<int> numbersInShape)
+    {
+        canOperate = true;
+        SaveBoardAndShape();
+    }
+
     private void SelectShape(MergedShapeSc piece, Vector2 worldPos)
     {
         piece.GameObject.SetAsLastSibling();
@@ -412,12 +334,14 @@ public sealed partial class GameMergedController : Component, IGameCallback, IRe
         AudioManager.Instance?.PlayPick();
     }
 
+    protected override GameObject? CarriedPiece => currentShape?.GetComponent<MergedShapeSc>() is { IsDestroyed: false, IsSelected: true } s ? s.GameObject : null;
+
     /// <summary>
     /// True when the carried piece would land on free cells: its first block snaps to the first free cell
-    /// (row by row from the bottom) nearer than <see cref="SNAP_DISTANCE"/> on both axes, and every other
+    /// (row by row from the bottom) within <see cref="SNAP_DISTANCE"/> on both axes, and every other
     /// block to the cell at its offset in the piece. In the tutorial it must cover the step's cells.
     /// </summary>
-    public bool IsShapeMatch()
+    public override bool IsShapeMatch()
     {
         currentMatchGrids.Clear();
         MergedShapeSc? piece = currentShape?.GetComponent<MergedShapeSc>();
@@ -466,7 +390,7 @@ public sealed partial class GameMergedController : Component, IGameCallback, IRe
             for (int col = 0; col < UtilsMerged.COLS; col++)
             {
                 Vector2 c = UtilsMerged.GetBlockPos(row, col);
-                if (board.IsGridAvailable(row, col) && MathF.Abs(c.X - boardPoint.X) < SNAP_DISTANCE && MathF.Abs(c.Y - boardPoint.Y) < SNAP_DISTANCE)
+                if (board.IsGridAvailable(row, col) && MathF.Abs(c.X - boardPoint.X) <= SNAP_DISTANCE && MathF.Abs(c.Y - boardPoint.Y) <= SNAP_DISTANCE)
                 {
                     return new Coords(row, col);
                 }
@@ -487,44 +411,6 @@ public sealed partial class GameMergedController : Component, IGameCallback, IRe
         list1.Sort(ShapeMergedUtils.CompareCoords);
         list2.Sort(ShapeMergedUtils.CompareCoords);
         return list1.SequenceEqual(list2);
-    }
-
-    public void HighlightGridForMatch()
-    {
-        if (guideMode)
-        {
-            return;
-        }
-
-        foreach (MergedGridSc? cell in cells)
-        {
-            if (cell == null)
-            {
-                continue;
-            }
-
-            if (currentMatchGrids.Contains(cell.GetCoords()))
-            {
-                cell.ShowMatch(0);
-            }
-            else
-            {
-                cell.HideMatch();
-            }
-        }
-    }
-
-    public void UnHighlightAllGrids()
-    {
-        if (guideMode)
-        {
-            return;
-        }
-
-        foreach (MergedGridSc? cell in cells)
-        {
-            cell?.HideMatch();
-        }
     }
 
     // ---- placement ----------------------------------------------------------------------------
@@ -618,35 +504,10 @@ public sealed partial class GameMergedController : Component, IGameCallback, IRe
     }
 
     /// <summary>Saves board, tray and score together at the end of this frame.</summary>
-    public void SaveBoardAndShape() => StartCoroutine(SaveAtEndOfFrame());
+    public override void SaveBoardAndShape() => StartCoroutine(SaveAtEndOfFrame());
 
     /// <summary>The fit test at the end of this frame; the tray is saved with the board when the turn ends.</summary>
     public void OnShapeChanged() => StartCoroutine(FitTestAtEndOfFrame());
-
-    public void EnableUserOp()
-    {
-        canOperate = true;
-        SaveBoardAndShape();
-    }
-
-    public void DisableUserOp() => canOperate = false;
-
-    public void UpdateLabels()
-    {
-        if (textCurrent != null)
-        {
-            textCurrent.Value = displayScore.ToString(CultureInfo.InvariantCulture);
-        }
-
-        if (textBest != null)
-        {
-            textBest.Value = DataMergedUtils.bestScore.ToString(CultureInfo.InvariantCulture);
-        }
-    }
-
-    public Vector2 Convert2ShapePosition(Vector2 screenPos) => shapeLayer?.InverseTransformPoint(screenPos) ?? screenPos;
-
-    public void ShowMessage(string msg) => messageDialog?.ShowMessage(msg);
 
     private IEnumerator SaveAtEndOfFrame()
     {

@@ -1,4 +1,5 @@
 using Tolvex.Game.Games.Hex2048;
+using Tolvex.Game.Games.MergeGames;
 
 namespace Tolvex.Game.Games.Merged;
 
@@ -23,9 +24,9 @@ public static class MergeResolver
     /// <summary>A turn shows its combo word from this many upgrades on.</summary>
     public const int COMBO_WORD_FROM = 4;
 
-    public const string COMBO_INCREDIBLE = "Incredible!";
-    public const string COMBO_NICE = "Nice!";
-    public const string COMBO_GOOD = "Good!";
+    public const string COMBO_INCREDIBLE = ComboWords.COMBO_INCREDIBLE;
+    public const string COMBO_NICE = ComboWords.COMBO_NICE;
+    public const string COMBO_GOOD = ComboWords.COMBO_GOOD;
 
     // Neighbours in search order: left, right, down, up.
     private static readonly (int Dr, int Dc)[] Neighbours = { (0, -1), (0, 1), (-1, 0), (1, 0) };
@@ -225,14 +226,7 @@ public static class MergeResolver
     public static string? ComboWord(int combo) => combo < COMBO_WORD_FROM ? null : ComboText(combo);
 
     /// <summary>The combo text of any count: "Good!" 2, "Nice!" 3, "Incredible!" 4 to 6, empty from 7.</summary>
-    public static string ComboText(int combo) => combo switch
-    {
-        <= 1 => string.Empty,
-        2 => COMBO_GOOD,
-        3 => COMBO_NICE,
-        <= 6 => COMBO_INCREDIBLE,
-        _ => string.Empty,
-    };
+    public static string ComboText(int combo) => ComboWords.Text(combo);
 
     public static int GetPositionHash(int row, int col) => (row * 17) + col;
 

@@ -1,3 +1,5 @@
+using Tolvex.Game.Games.MergeGames;
+
 namespace Tolvex.Game.Games.Merged;
 
 /// <summary>
@@ -5,35 +7,17 @@ namespace Tolvex.Game.Games.Merged;
 /// colour with its number, the special 1024 face with its turning wheel, a dark overlay while its piece
 /// fits nowhere and a shadow while it is carried.
 /// </summary>
-public sealed class MergedBlockSc : Component
+public sealed class MergedBlockSc : MergeBlockSc
 {
     public const float FACE_SIZE = 152f;
 
-    public GameObject? shadow;
-    public Image? blockImage;
     public GameObject? block7Image;
-    public GameObject? colorWheel;
-    public CanvasGroup? blockDarkImage;
     public GameObject? starBg;
     public GameObject? starBlock;
     public GameObject? starEffect;
-    public Text? numberText;
-    public List<Coords> mergeRoute = new();
-    public int mergePriority;
-    public int mergeAmountNeed = 3;
-    public bool crushed;
-    public int dicePower;
-    public int displayNumber;
 
     /// <summary>The model block this view shows on the board; 0 for a block of the tray piece.</summary>
     public int modelId;
-
-    public int Row = -1;
-    public int Col = -1;
-
-    public int MatchedRow { get; set; } = -1;
-
-    public int MatchedCol { get; set; } = -1;
 
     /// <summary>Builds a block view under <paramref name="parent"/>; <see cref="InitBlock"/> gives it its power.</summary>
     public static MergedBlockSc Create(GameObject parent)
@@ -125,10 +109,6 @@ public sealed class MergedBlockSc : Component
         }
     }
 
-    public int GetPower() => dicePower;
-
-    public Coords GetCoords() => new(Row, Col);
-
     public void UpgradeNumber()
     {
         HideAllDots();
@@ -142,21 +122,6 @@ public sealed class MergedBlockSc : Component
         }
     }
 
-    public void SetEnabled(bool enable)
-    {
-        if (blockDarkImage == null)
-        {
-            return;
-        }
-
-        Tween.Kill(blockDarkImage.GameObject.InstanceId);
-        blockDarkImage.TweenAlpha(enable ? 0f : 1f, 0.1f).SetId(blockDarkImage.GameObject.InstanceId);
-    }
-
-    public void SetSelected() => shadow?.SetActive(true);
-
-    public void SetNormal() => shadow?.SetActive(false);
-
     /// <summary>The face's own decorations go at each upgrade; this face keeps none.</summary>
     public void HideAllDots()
     {
@@ -169,36 +134,6 @@ public sealed class MergedBlockSc : Component
         {
             blockImage.GameObject.GetChild(i).LocalScale = Vector2.Zero;
         }
-    }
-
-    public void KillTweens()
-    {
-        if (colorWheel != null)
-        {
-            Tween.Kill(colorWheel.InstanceId);
-        }
-    }
-
-    public bool IsCrushed() => crushed;
-
-    public void SetCrushed() => crushed = true;
-
-    public void ShowMergeAnimationFrom()
-    {
-    }
-
-    public void ShowRotateEffect()
-    {
-    }
-
-    protected override void Start()
-    {
-        if (blockDarkImage != null && !Tween.IsPlaying(blockDarkImage.GameObject.InstanceId))
-        {
-            blockDarkImage.Alpha = 0f;
-        }
-
-        shadow?.SetActive(false);
     }
 
     // Light faces read better with a dark outline, dark ones with a light number.

@@ -1,9 +1,12 @@
+using Tolvex.Game.Games.Rings;
+
 namespace Tolvex.Game.Games.Merged;
 
 /// <summary>
-/// Builds the "GameMerged" scene: the backdrop, the touch area, the header (home, daily tasks, score, best,
-/// coins), the board with its layers, the tray with the refresh button, the tutorial card and pointer, the
-/// dialog layer, the message banner and the controller "GameController" wired to all of them.
+/// Builds the "GameMerged" scene: the backdrop, the touch area, the header (home, daily tasks, options,
+/// score, best, coins, online gift), the board with its layers, the tray with the refresh button, the
+/// tutorial card and pointer, the dialog layer, the message banner and the controller "GameController"
+/// wired to all of them.
 /// </summary>
 public static class MergedScene
 {
@@ -23,6 +26,7 @@ public static class MergedScene
         // services itself (copies that find them already running go away).
         ShellServices.Create();
         MergedArt.EnsureRegistered();
+        RingArt.EnsureRegistered();
         GameObject root = Ui.Canvas();
         Image backdrop = Ui.FillImage(root, "Background", MergedArt.BACKDROP, Color.White);
         backdrop.RaycastTarget = false;
@@ -73,6 +77,7 @@ public static class MergedScene
         c.headerSection = header.Section;
         c.buttonSection = header.Buttons;
         c.coinItem = header.Coins;
+        c.onlineSec = header.Gift.GameObject;
         c.messageDialog = message;
         c.textBest = header.Best;
         c.textCurrent = header.Current;
@@ -81,10 +86,10 @@ public static class MergedScene
         c.roundCorner = header.Badge;
         c.dailyTaskCountText = header.Badge.countText;
         c.guidePanel = guide.Panel;
-        c.guideTextBg = guide.TextBg;
+        c.guideTextBg = guide.TextBg.GameObject;
         c.guideTitle = guide.Title;
         c.guideDesc = guide.Desc;
-        c.guideCursor = guide.Cursor;
+        c.guideCursor = guide.Cursor.GameObject;
         listener.gameController = c;
         controllerObject.SetActive(true);
     }
@@ -100,6 +105,7 @@ public static class MergedScene
         IconButton(buttons, "BtnHome", MergedArt.ICON_HOME, new Vector2(-70f, 0f), c.OnClickHome);
         Button tasks = IconButton(buttons, "BtnDaily", MergedArt.ICON_TASKS, new Vector2(70f, 0f), c.OnClickDailyTask);
         DailyTaskBadge badge = DailyTaskBadge.Create(tasks.GameObject, new Vector2(44f, 44f), 56f);
+        IconButton(buttons, "BtnOptions", RingArt.ICON_GEAR, new Vector2(-70f, -140f), c.OnClickOptions);
 
         Image scorePill = Ui.Image(top, "ScorePill", ArtNames.PILL, new Color(0.08f, 0.06f, 0.22f, 0.45f), new Vector2(300f, 150f), new Vector2(0f, -10f));
         scorePill.RaycastTarget = false;
@@ -109,13 +115,17 @@ public static class MergedScene
         current.BestFit = true;
         current.MinFontSize = 44f;
         Text best = Ui.Label(scorePill.GameObject, "TextBest", "0", 36f, Palette.Gold, new Vector2(200f, 46f), new Vector2(22f, -44f));
+        best.WordWrap = false;
+        best.BestFit = true;
+        best.MinFontSize = 20f;
         Text bestCaption = Ui.Label(scorePill.GameObject, "BestCaption", "Best", 30f, Palette.Gold.WithAlpha(0.85f), new Vector2(90f, 40f), new Vector2(-78f, -44f));
         bestCaption.BestFit = true;
         bestCaption.MinFontSize = 18f;
         MergedText.Localize(bestCaption.GameObject, LanKeys.LABEL_BEST);
 
         CoinItem coins = CoinItem.Create(top, new Vector2(350f, 0f));
-        return new HeaderParts(section, buttons, current, best, coins, badge);
+        OnlineGift gift = OnlineGift.Create(top, new Vector2(440f, -150f), c.OnClickOnlineGift);
+        return new HeaderParts(section, buttons, current, best, coins, badge, gift);
     }
 
     private static Button RefreshButton(GameObject root, GameMergedController c)
@@ -154,7 +164,7 @@ public static class MergedScene
         return button;
     }
 
-    private sealed record HeaderParts(GameObject Section, GameObject Buttons, Text Current, Text Best, CoinItem Coins, DailyTaskBadge Badge);
+    private sealed record HeaderParts(GameObject Section, GameObject Buttons, Text Current, Text Best, CoinItem Coins, DailyTaskBadge Badge, OnlineGift Gift);
 
     private sealed record Guide(GameObject Panel, CanvasGroup TextBg, Text Title, Text Desc, Image Cursor);
 }

@@ -1,20 +1,15 @@
+using Tolvex.Game.Games.MergeGames;
+
 namespace Tolvex.Game.Games.Merged;
 
-/// <summary>One piece definition: its id, its family (the orientations of one shape), and its cells.</summary>
-public sealed class ShapeMergedInfo
+/// <summary>One merge piece definition: its family (the orientations of one shape) and whether a tap turns it.</summary>
+public sealed class ShapeMergedInfo : MergeShapeInfo
 {
-    public readonly int shapeID;
-    public readonly int groupID;
     public readonly bool rotatable;
-    public readonly List<Coords> coordsList;
 
     public ShapeMergedInfo(int sid, int gid, bool rotate, Coords[] cells)
+        : base(sid, gid, cells)
     {
-        shapeID = sid;
-        groupID = gid;
         rotatable = rotate;
-        coordsList = new List<Coords>(cells);
     }
-
-    public int CellCount => coordsList.Count;
 }

@@ -77,17 +77,7 @@ public static class ShapeMergedUtils
     }
 
     /// <summary>Half of the largest row and of the largest column: the piece's centre in its own cells.</summary>
-    public static (float MiddleRow, float MiddleCol) MiddleOf(ShapeMergedInfo info)
-    {
-        int maxRow = 0, maxCol = 0;
-        foreach (Coords c in info.coordsList)
-        {
-            maxRow = Math.Max(maxRow, c.row);
-            maxCol = Math.Max(maxCol, c.col);
-        }
-
-        return (maxRow / 2f, maxCol / 2f);
-    }
+    public static (float MiddleRow, float MiddleCol) MiddleOf(ShapeMergedInfo info) => info.Middle();
 
     /// <summary>
     /// A clockwise quarter turn: cell (r, c) becomes (2 * middleCol - c, r), and the piece becomes the
@@ -107,5 +97,5 @@ public static class ShapeMergedUtils
 
     /// <summary>"posIndex,shapeId,power..." — the tray record of one piece.</summary>
     public static string ToRecord(int posIndex, int shapeId, IReadOnlyList<int> powers) =>
-        string.Join(",", new[] { posIndex, shapeId }.Concat(powers).Select(n => n.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+        MergedShapeSc.FormatRecord(posIndex, shapeId, powers);
 }

@@ -1,3 +1,5 @@
+using Tolvex.Game.Games.MergeGames;
+
 namespace Tolvex.Game.Games.Merged;
 
 /// <summary>Constants, colours and board geometry of the square merge game.</summary>
@@ -26,18 +28,7 @@ public static class UtilsMerged
     public const int SPECIAL_POWER = 10;
 
     /// <summary>Face colours of powers 1 to 9; index = power - 1.</summary>
-    public static readonly Color[] COLOR_DEFINE =
-    {
-        Utils.Hex2RgbColor(0x8C80FB, 1f),
-        Utils.Hex2RgbColor(0x29A7D2, 1f),
-        Utils.Hex2RgbColor(0x41A480, 1f),
-        Utils.Hex2RgbColor(0xC153E4, 1f),
-        Utils.Hex2RgbColor(0xE69538, 1f),
-        Utils.Hex2RgbColor(0xFC6969, 1f),
-        Utils.Hex2RgbColor(0xAD54F6, 1f),
-        Utils.Hex2RgbColor(0x2497E7, 1f),
-        Utils.Hex2RgbColor(0xD15AB8, 1f),
-    };
+    public static readonly Color[] COLOR_DEFINE = MergeFaceColors.FACES[..9];
 
     /// <summary>
     /// Makes the generator of piece shapes and powers. Tests and benchmarks replace it with a seeded one;

@@ -181,4 +181,22 @@ public sealed class HexMergeTests
         Assert.NotNull(game.Piece);
         Assert.All(game.Piece!.Powers, p => Assert.InRange(p, 1, 6));
     }
+
+    [Fact]
+    public void TheGroupSearchLeavesEachTileItsRouteBackToTheStartAndTheRoundEndClearsIt()
+    {
+        // A bent chain of four 2s from (3,4): right to (3,6), up-right to (4,7), and a branch right to (3,8).
+        HexGame game = HexFixtures.Game("3,4,2|3,6,2|4,7,2|3,8,2");
+        HexTile start = game.Board.GetBlock(3, 4)!;
+
+        Assert.Equal(4, new HexMergeResolver().GroupSize(game.Board, start));
+
+        Assert.Empty(start.mergeRoute);
+        Assert.Equal(new[] { new Coords(3, 4) }, game.Board.GetBlock(3, 6)!.mergeRoute);
+        Assert.Equal(new[] { new Coords(3, 6), new Coords(3, 4) }, game.Board.GetBlock(4, 7)!.mergeRoute);
+        Assert.Equal(new[] { new Coords(3, 6), new Coords(3, 4) }, game.Board.GetBlock(3, 8)!.mergeRoute);
+
+        HexGame dropped = DropSingle("3,4,2|3,8,2", 2, 3, 6);
+        Assert.All(dropped.Board.Tiles, t => Assert.Empty(t.mergeRoute));
+    }
 }
