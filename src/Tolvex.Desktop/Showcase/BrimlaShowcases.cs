@@ -12,6 +12,9 @@ internal static class BrimlaShowcases
     /// <summary>The first shipped Brimla level with fifteen tubes.</summary>
     private const int FIFTEEN_TUBE_LEVEL = 2713;
 
+    /// <summary>A level whose page holds the widest numbers of the map.</summary>
+    private const int DEEP_LEVEL = 3988;
+
     /// <summary>A new player's first level with the hand under the tube to tap.</summary>
     [Showcase("brimla-tutorial")]
     private static IEnumerator Tutorial()
@@ -96,6 +99,29 @@ internal static class BrimlaShowcases
         }
 
         yield return new WaitForSeconds(0.3f);
+    }
+
+    /// <summary>The Brimla map deep in four-digit levels: the current page and the page menu over it.</summary>
+    [Showcase("brimla-map-deep")]
+    private static IEnumerator MapDeep()
+    {
+        yield return DeepMenu();
+    }
+
+    [Showcase("brimla-map-deep-pages")]
+    private static IEnumerator MapDeepPages()
+    {
+        yield return DeepMenu();
+        GameObject.FindByName("LevelSection")?.GetComponent<Game.Shell.Menu.LevelListController>()?.ShowLevelMenu();
+        yield return new WaitForSeconds(0.7f);
+    }
+
+    private static IEnumerator DeepMenu()
+    {
+        DataWaterUtils.OnLevelComplete(DEEP_LEVEL - 1);
+        Game.Shell.UserData.firstLoginToday = false;
+        SceneManager.LoadScene(GameColorMenu.SCENE_NAME);
+        yield return new WaitForSeconds(1.2f);
     }
 
     private static void StartPours(GameWaterController c, int count)
