@@ -57,6 +57,24 @@ internal static class BrimlaShowcases
         yield return new WaitUntil(() => buttons != null && buttons.ActiveInHierarchy && buttons.GetComponent<CanvasGroup>()!.Alpha >= 0.99f);
     }
 
+    /// <summary>Level 3's tutorial card over its first pour, the source tilted high over its target.</summary>
+    [Showcase("brimla-level3")]
+    private static IEnumerator LevelThree()
+    {
+        GameWaterController c = null!;
+        yield return Enter(3, ctl => c = ctl);
+        for (int i = 0; i < 2 && c.guideStepsOfCurrentLevel.Count > 0; i++)
+        {
+            TubeSc? tube = c.GetBottleByIndex(c.guideStepsOfCurrentLevel[0]);
+            if (tube != null)
+            {
+                c.OnTouchBottle(tube);
+            }
+        }
+
+        yield return new WaitForSeconds(0.6f);
+    }
+
     /// <summary>A level at night, one pour under way.</summary>
     [Showcase("brimla-night")]
     private static IEnumerator Night()
