@@ -12,6 +12,9 @@ internal static class BrimlaShowcases
     /// <summary>The first shipped Brimla level with fifteen tubes.</summary>
     private const int FIFTEEN_TUBE_LEVEL = 2713;
 
+    /// <summary>A level of ten tubes, eight of them full.</summary>
+    private const int SHAPES_LEVEL = 40;
+
     /// <summary>A level whose page holds the widest numbers of the map.</summary>
     private const int DEEP_LEVEL = 3988;
 
@@ -73,6 +76,46 @@ internal static class BrimlaShowcases
         }
 
         yield return new WaitForSeconds(0.6f);
+    }
+
+    /// <summary>The six bottle shapes side by side, tube i drawn in shape i % 6 + 1: standing, mid-pour, and at night mid-pour.</summary>
+    [Showcase("brimla-shapes")]
+    private static IEnumerator Shapes()
+    {
+        yield return ShapesLevel(false, 0);
+    }
+
+    [Showcase("brimla-shapes-pour")]
+    private static IEnumerator ShapesPouring()
+    {
+        yield return ShapesLevel(false, 3);
+    }
+
+    [Showcase("brimla-shapes-night")]
+    private static IEnumerator ShapesAtNight()
+    {
+        yield return ShapesLevel(true, 3);
+    }
+
+    private static IEnumerator ShapesLevel(bool night, int pours)
+    {
+        DataWaterUtils.SetDarkMode(night);
+        GameWaterController c = null!;
+        yield return Enter(SHAPES_LEVEL, ctl => c = ctl);
+        int stored = DataWaterUtils.currentBottleId;
+        foreach (TubeSc tube in c.Tubes)
+        {
+            DataWaterUtils.currentBottleId = (tube.bottleIndex % WaterArt.SHAPE_COUNT) + 1;
+            tube.UpdateBottleTheme();
+            foreach (WaterSc run in tube.Waters)
+            {
+                run.bottleThemeID = tube.bottleThemeId;
+            }
+        }
+
+        DataWaterUtils.currentBottleId = stored;
+        StartPours(c, pours);
+        yield return new WaitForSeconds(pours > 0 ? 0.75f : 0.1f);
     }
 
     /// <summary>A level at night, one pour under way.</summary>
