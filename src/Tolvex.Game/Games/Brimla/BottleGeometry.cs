@@ -118,6 +118,20 @@ public sealed class BottleGeometry
         return new Vector2(MathF.Sin(r), MathF.Cos(r));
     }
 
+    /// <summary>
+    /// The height along <paramref name="up"/> of the surface of <paramref name="level"/>; upright, a level at or
+    /// above the foot is its own line, which spares the search on every standing tube of every frame.
+    /// </summary>
+    public float SurfaceOfLevel(float level, Vector2 up)
+    {
+        if (level >= 0f && MathF.Abs(up.X) < 1e-4f && up.Y > 0f)
+        {
+            return (LevelZeroY - MaskOffset.Y + (level * UnitHeight)) * up.Y;
+        }
+
+        return SurfaceOf(VolumeOf(level), up);
+    }
+
     /// <summary>The height along <paramref name="up"/> of the surface over <paramref name="volume"/> of water.</summary>
     public float SurfaceOf(float volume, Vector2 up)
     {

@@ -40,8 +40,8 @@ public sealed class WaterLayer : Component, IDrawable
                 continue;
             }
 
-            float top = shape.SurfaceOf(shape.VolumeOf(run.ShownTop), up);
-            float bottom = run.posInBottle == 0 ? float.MinValue : shape.SurfaceOf(shape.VolumeOf(run.ShownBottom), up);
+            float top = shape.SurfaceOfLevel(run.ShownTop, up);
+            float bottom = run.posInBottle == 0 ? float.MinValue : shape.SurfaceOfLevel(run.ShownBottom, up);
             Color color = run.WaterColor.WithAlpha(run.WaterColor.A * context.Alpha);
             for (int part = 0; part < shape.PartCount; part++)
             {

@@ -122,6 +122,7 @@ public sealed class PouringTableTests
             }
 
             Assert.Equal(volume, area, volume * 0.01f);
+            Assert.Equal(surface, shape.SurfaceOfLevel(level, up), 0.5f);
         }
     }
 
