@@ -12,6 +12,12 @@ internal static class BrimlaShowcases
     /// <summary>The first shipped Brimla level with fifteen tubes.</summary>
     private const int FIFTEEN_TUBE_LEVEL = 2713;
 
+    /// <summary>A level of ten tubes, eight of them full.</summary>
+    private const int SHAPES_LEVEL = 40;
+
+    /// <summary>A level whose page holds the widest numbers of the map.</summary>
+    private const int DEEP_LEVEL = 3988;
+
     /// <summary>A new player's first level with the hand under the tube to tap.</summary>
     [Showcase("brimla-tutorial")]
     private static IEnumerator Tutorial()
@@ -52,6 +58,64 @@ internal static class BrimlaShowcases
 
         GameObject? buttons = c.levelDoneLayer?.Find("BtnSection");
         yield return new WaitUntil(() => buttons != null && buttons.ActiveInHierarchy && buttons.GetComponent<CanvasGroup>()!.Alpha >= 0.99f);
+    }
+
+    /// <summary>Level 3's tutorial card over its first pour, the source tilted high over its target.</summary>
+    [Showcase("brimla-level3")]
+    private static IEnumerator LevelThree()
+    {
+        GameWaterController c = null!;
+        yield return Enter(3, ctl => c = ctl);
+        for (int i = 0; i < 2 && c.guideStepsOfCurrentLevel.Count > 0; i++)
+        {
+            TubeSc? tube = c.GetBottleByIndex(c.guideStepsOfCurrentLevel[0]);
+            if (tube != null)
+            {
+                c.OnTouchBottle(tube);
+            }
+        }
+
+        yield return new WaitForSeconds(0.6f);
+    }
+
+    /// <summary>The six bottle shapes side by side, tube i drawn in shape i % 6 + 1: standing, mid-pour, and at night mid-pour.</summary>
+    [Showcase("brimla-shapes")]
+    private static IEnumerator Shapes()
+    {
+        yield return ShapesLevel(false, 0);
+    }
+
+    [Showcase("brimla-shapes-pour")]
+    private static IEnumerator ShapesPouring()
+    {
+        yield return ShapesLevel(false, 3);
+    }
+
+    [Showcase("brimla-shapes-night")]
+    private static IEnumerator ShapesAtNight()
+    {
+        yield return ShapesLevel(true, 3);
+    }
+
+    private static IEnumerator ShapesLevel(bool night, int pours)
+    {
+        DataWaterUtils.SetDarkMode(night);
+        GameWaterController c = null!;
+        yield return Enter(SHAPES_LEVEL, ctl => c = ctl);
+        int stored = DataWaterUtils.currentBottleId;
+        foreach (TubeSc tube in c.Tubes)
+        {
+            DataWaterUtils.currentBottleId = (tube.bottleIndex % WaterArt.SHAPE_COUNT) + 1;
+            tube.UpdateBottleTheme();
+            foreach (WaterSc run in tube.Waters)
+            {
+                run.bottleThemeID = tube.bottleThemeId;
+            }
+        }
+
+        DataWaterUtils.currentBottleId = stored;
+        StartPours(c, pours);
+        yield return new WaitForSeconds(pours > 0 ? 0.75f : 0.1f);
     }
 
     /// <summary>A level at night, one pour under way.</summary>
@@ -96,6 +160,29 @@ internal static class BrimlaShowcases
         }
 
         yield return new WaitForSeconds(0.3f);
+    }
+
+    /// <summary>The Brimla map deep in four-digit levels: the current page and the page menu over it.</summary>
+    [Showcase("brimla-map-deep")]
+    private static IEnumerator MapDeep()
+    {
+        yield return DeepMenu();
+    }
+
+    [Showcase("brimla-map-deep-pages")]
+    private static IEnumerator MapDeepPages()
+    {
+        yield return DeepMenu();
+        GameObject.FindByName("LevelSection")?.GetComponent<Game.Shell.Menu.LevelListController>()?.ShowLevelMenu();
+        yield return new WaitForSeconds(0.7f);
+    }
+
+    private static IEnumerator DeepMenu()
+    {
+        DataWaterUtils.OnLevelComplete(DEEP_LEVEL - 1);
+        Game.Shell.UserData.firstLoginToday = false;
+        SceneManager.LoadScene(GameColorMenu.SCENE_NAME);
+        yield return new WaitForSeconds(1.2f);
     }
 
     private static void StartPours(GameWaterController c, int count)

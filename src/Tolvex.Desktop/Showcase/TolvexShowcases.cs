@@ -14,6 +14,9 @@ internal static class TolvexShowcases
     /// <summary>The first shipped level with fourteen poles.</summary>
     private const int FOURTEEN_POLE_LEVEL = 2087;
 
+    /// <summary>A level whose page of the map holds four-digit numbers.</summary>
+    private const int DEEP_LEVEL = 9988;
+
     /// <summary>A new player's first level with the hand showing where to tap.</summary>
     [Showcase("tolvex-tutorial")]
     private static IEnumerator Tutorial()
@@ -97,6 +100,17 @@ internal static class TolvexShowcases
 
         c.levelPlayedTime = UtilsBall.SKIP_SHOW_TIME - 0.1f;
         yield return new WaitForSeconds(1.2f);
+    }
+
+    /// <summary>The ring menu's map at a four-digit level.</summary>
+    [Showcase("tolvex-map-deep")]
+    private static IEnumerator MapDeep()
+    {
+        DataRingUtils.InitUserData();
+        DataRingUtils.OnLevelComplete(DEEP_LEVEL - 1);
+        UserData.firstLoginToday = false;
+        SceneManager.LoadScene(Game.Shell.Menu.GameColorMenu.SCENE_NAME);
+        yield return new WaitForSecondsRealtime(1.2f);
     }
 
     private static IEnumerator EnterLevel(int level, Action<GameTolvexController> found)

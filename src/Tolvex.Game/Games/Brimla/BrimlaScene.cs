@@ -40,10 +40,11 @@ public static class BrimlaScene
         (Text banner, Image bonusIcon) = SortScenePieces.LevelBanner(root, 40f, new Color(0.08f, 0.35f, 0.65f, 0.95f), 9f);
         bonusIcon.GameObject.SetActive(false);
 
-        Image guide = Ui.Image(root, "GuidePanel", ArtNames.PANEL_SHADOW, Color.White.WithAlpha(0.9f), new Vector2(920f, 270f), new Vector2(0f, 660f));
+        float guideHeight = GameWaterController.GUIDE_CARD_HEIGHT;
+        Image guide = Ui.Image(root, "GuidePanel", ArtNames.PANEL_SHADOW, Color.White.WithAlpha(0.9f), new Vector2(GameWaterController.GUIDE_CARD_WIDTH, guideHeight), new Vector2(0f, GameWaterController.GUIDE_CARD_TOP - (guideHeight / 2f)));
         guide.RaycastTarget = false;
-        Text guideTitle = Ui.Label(guide.GameObject, "Title", string.Empty, 70f, Color.Black, new Vector2(860f, 90f), new Vector2(0f, 60f));
-        Text guideDesc = Ui.Label(guide.GameObject, "Desc", string.Empty, 46f, Color.Black, new Vector2(860f, 140f), new Vector2(0f, -40f), bold: false);
+        Text guideTitle = Ui.Label(guide.GameObject, "Title", string.Empty, 70f, Color.Black, new Vector2(860f, 90f), new Vector2(0f, GameWaterController.GUIDE_TITLE_Y));
+        Text guideDesc = Ui.Label(guide.GameObject, "Desc", string.Empty, 46f, Color.Black, new Vector2(860f, 140f), new Vector2(0f, GameWaterController.GUIDE_DESC_Y), bold: false);
         guideDesc.LineSpacing = 1.05f;
         guide.GameObject.SetActive(false);
 

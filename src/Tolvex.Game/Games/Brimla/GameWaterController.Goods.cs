@@ -17,6 +17,22 @@ public sealed partial class GameWaterController
     public static readonly IReadOnlyList<int> GUIDE_STEPS_2 = new[] { 1, 2, 0, 1, 0, 2 };
     public static readonly IReadOnlyList<int> GUIDE_STEPS_3 = new[] { 0, 3, 1, 3, 2, 3, 0, 2, 1, 2, 0, 1 };
 
+    /// <summary>
+    /// The card's top edge. Levels 1 to 3 show no header, so the card sits high: a source tilting over its
+    /// target reaches up to about 480 above the tube row and must pass under the card.
+    /// </summary>
+    public const float GUIDE_CARD_TOP = 890f;
+
+    public const float GUIDE_CARD_WIDTH = 920f;
+
+    /// <summary>Card heights with the title line and, on level 3 where the title is hidden, without it.</summary>
+    public const float GUIDE_CARD_HEIGHT = 250f;
+    public const float GUIDE_CARD_HEIGHT_UNTITLED = 170f;
+
+    /// <summary>Centres of the title and the description boxes on a titled card, from its centre.</summary>
+    public const float GUIDE_TITLE_Y = 50f;
+    public const float GUIDE_DESC_Y = -45f;
+
     public static readonly Color GUIDE_CARD_DAY = Color.White.WithAlpha(0.9f);
     public static readonly Color GUIDE_CARD_NIGHT = new(0.12f, 0.14f, 0.3f, 0.85f);
 
@@ -225,6 +241,7 @@ public sealed partial class GameWaterController
         guidePanel?.SetActive(true);
         SetText(guideTitle, lv switch { 1 => GUIDE_TITLE_1, 2 => GUIDE_TITLE_2, _ => GUIDE_TITLE_3 });
         guideTitle?.GameObject.SetActive(lv != 3);
+        LayOutGuideCard(lv != 3);
         SetText(guideDesc, lv == 1 ? GUIDE_DESC_1 : GUIDE_DESC_2);
         if (lv > 1)
         {
@@ -235,6 +252,28 @@ public sealed partial class GameWaterController
     }
 
     /// <summary>The hand bobs under the tube of the next step; also called when a source is back.</summary>
+    /// <summary>Without its title the card closes up around the description instead of keeping an empty line.</summary>
+    private void LayOutGuideCard(bool titled)
+    {
+        if (guidePanel == null)
+        {
+            return;
+        }
+
+        float height = titled ? GUIDE_CARD_HEIGHT : GUIDE_CARD_HEIGHT_UNTITLED;
+        guidePanel.SizeDelta = new Vector2(GUIDE_CARD_WIDTH, height);
+        guidePanel.AnchoredPosition = new Vector2(0f, GUIDE_CARD_TOP - (height / 2f));
+        if (guideTitle != null)
+        {
+            guideTitle.GameObject.AnchoredPosition = new Vector2(0f, GUIDE_TITLE_Y);
+        }
+
+        if (guideDesc != null)
+        {
+            guideDesc.GameObject.AnchoredPosition = new Vector2(0f, titled ? GUIDE_DESC_Y : 0f);
+        }
+    }
+
     public void ShowNextGuide()
     {
         if (guideCursor == null)

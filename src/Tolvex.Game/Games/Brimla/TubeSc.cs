@@ -452,6 +452,10 @@ public sealed class TubeSc : Component, ISortTube
         if (waterLayer != null)
         {
             waterLayer.AnchoredPosition = cfg.maskPos;
+            if (waterLayer.GetComponent<WaterLayer>() is { } layer)
+            {
+                layer.geometry = BottleGeometry.For(bottleThemeId);
+            }
         }
 
         if (fillingLine != null)

@@ -16,12 +16,16 @@ public static class WaterArt
     public const string ICON_BULB = "Brimla/icon/bulb";
     public const string DROP = "Brimla/drop";
 
-    /// <summary>Shapes whose sprites are registered; the others draw the first shape's glass.</summary>
+    /// <summary>Bottle shapes that have sprites: one set for each shape of the bottle table.</summary>
     public const int SHAPE_COUNT = 6;
 
     private const float W = WaterConfig.TUBE_WIDTH;
     private const float H = WaterConfig.TUBE_HEIGHT;
     private const float GLASS = 6f;
+
+    /// <summary>How far the rim at the mouth stands out from the inside, and its height.</summary>
+    private const float RIM = 12f;
+    private const float RIM_HEIGHT = 20f;
 
     public static string TubeSprite(int id) => TUBE_PREFIX + id.ToString(CultureInfo.InvariantCulture);
 
@@ -35,10 +39,9 @@ public static class WaterArt
 
     public static void Register()
     {
-        // Every shape id has its sprites; the drawn glass is the one bottle the game's water fills.
         for (int id = 1; id <= SHAPE_COUNT; id++)
         {
-            RegisterTube(TubeSprite(id));
+            RegisterTube(id);
         }
 
         RegisterBackgrounds();
@@ -46,47 +49,37 @@ public static class WaterArt
     }
 
     /// <summary>A point of the tube's own space (origin at its centre, y up) in sprite pixels.</summary>
-    private static Vector2 S(float x, float y) => new((W / 2f) + x, (H / 2f) - y);
+    private static Vector2 S(float x, float y) => BottleGeometry.ToSprite(new Vector2(x, y));
 
-    private static List<Vector2> Outline(float grow)
+    private static void RegisterTube(int id)
     {
-        float hw = BottleGeometry.INNER_HALF_WIDTH + grow;
-        float top = BottleGeometry.INNER_TOP + 4f;
-        var points = new List<Vector2> { S(hw, top), S(-hw, top) };
-        const int steps = 24;
-        for (int i = 0; i <= steps; i++)
-        {
-            float a = MathF.PI + (MathF.PI * i / steps);
-            points.Add(S(hw * MathF.Cos(a), BottleGeometry.BOTTOM_CENTRE_Y + (hw * MathF.Sin(a))));
-        }
-
-        return points;
-    }
-
-    private static void RegisterTube(string name)
-    {
-        float hw = BottleGeometry.INNER_HALF_WIDTH;
-        float top = BottleGeometry.INNER_TOP;
-        List<Vector2> outer = Outline(GLASS);
+        string name = TubeSprite(id);
+        BottleGeometry shape = BottleGeometry.For(id);
+        Vector2 mouth = shape.HalfOutline(0f)[0];
+        float top = mouth.Y;
+        float rim = mouth.X + RIM;
+        List<Vector2> outer = shape.Outline(GLASS, 4f);
 
         // Drawn white and tinted: dark by day, light at night.
         var outline = new List<Shape>
         {
             Shape.Polygon(outer, new Color(1f, 1f, 1f, 0.72f)) with { Stroke = 5f },
-            Shape.RoundedRect(Rect.FromMinMax(S(-hw - 12f, top + 22f), S(hw + 12f, top + 2f)), 8f, new Color(1f, 1f, 1f, 0.85f)) with { Stroke = 5f },
+            Shape.RoundedRect(Rect.FromMinMax(S(-rim, top + 2f + RIM_HEIGHT), S(rim, top + 2f)), 8f, new Color(1f, 1f, 1f, 0.85f)) with { Stroke = 5f },
         };
+        outline.AddRange(Trim(id, shape));
         SpriteLibrary.Register(new SpriteDef(name, (int)W, (int)H, outline));
 
         SpriteLibrary.Register(new SpriteDef(name + "_mask", (int)W, (int)H, new[]
         {
-            Shape.Polygon(Outline(0f), Color.White),
+            Shape.Polygon(shape.Outline(0f, 4f), Color.White),
         }));
 
         // The glass behind the water: a faint body with a soft shadow at its foot.
+        float half = shape.HalfOutline(0f).Max(p => p.X);
         SpriteLibrary.Register(new SpriteDef(name + "_outer", (int)W, (int)H, new[]
         {
-            Shape.Polygon(outer, Paint.Linear(new Color(1f, 1f, 1f, 0.34f), new Color(0.85f, 0.93f, 1f, 0.18f), S(-hw, 0f), S(hw, 0f))),
-            Shape.Polygon(Outline(0f), new Color(0.9f, 0.95f, 1f, 0.12f)),
+            Shape.Polygon(outer, Paint.Linear(new Color(1f, 1f, 1f, 0.34f), new Color(0.85f, 0.93f, 1f, 0.18f), S(-half, 0f), S(half, 0f))),
+            Shape.Polygon(shape.Outline(0f, 4f), new Color(0.9f, 0.95f, 1f, 0.12f)),
         }));
 
         // The shadow at the tube's foot, drawn only while it stands.
@@ -95,14 +88,162 @@ public static class WaterArt
             Shape.Ellipse(new Rect(8f, 8f, W - 16f, 22f), new Color(0f, 0f, 0f, 0.22f)) with { Softness = 6f },
         }));
 
-        // Light on the glass in front of the water: a long stripe left, a short one right, a glint on the rim.
-        SpriteLibrary.Register(new SpriteDef(name + "_inner", (int)W, (int)H, new[]
+        SpriteLibrary.Register(new SpriteDef(name + "_inner", (int)W, (int)H, Highlights(id, shape, mouth)));
+    }
+
+    /// <summary>
+    /// Light on the glass in front of the water: a long stripe that follows the left wall from under the mouth
+    /// to the foot, a short one on the right, a faint inner one and a glint on the rim, with each shape's own
+    /// facets or shine.
+    /// </summary>
+    private static List<Shape> Highlights(int id, BottleGeometry shape, Vector2 mouth)
+    {
+        float top = mouth.Y;
+        float foot = shape.LevelZeroY + 14f;
+        float neck = shape.NeckY < top ? shape.NeckY - 20f : top - 36f;
+        var shapes = new List<Shape>
         {
-            Shape.RoundedRect(Rect.FromMinMax(S(-hw + 8f, top - 24f), S(-hw + 22f, -176f)), 7f, new Color(1f, 1f, 1f, 0.42f)) with { Softness = 3f },
-            Shape.RoundedRect(Rect.FromMinMax(S(-hw + 28f, top - 40f), S(-hw + 33f, 40f)), 2.5f, new Color(1f, 1f, 1f, 0.22f)) with { Softness = 2f },
-            Shape.RoundedRect(Rect.FromMinMax(S(hw - 16f, top - 36f), S(hw - 9f, 80f)), 3.5f, new Color(1f, 1f, 1f, 0.22f)) with { Softness = 2f },
-            Shape.RoundedRect(Rect.FromMinMax(S(-hw - 6f, top + 18f), S(-hw + 30f, top + 12f)), 3f, new Color(1f, 1f, 1f, 0.55f)) with { Softness = 2f },
-        }));
+            Stripe(shape, 8f, 22f, foot, top - 24f, left: true, new Color(1f, 1f, 1f, 0.42f)) with { Softness = 3f },
+            Stripe(shape, 28f, 33f, 40f, MathF.Min(top - 40f, neck), left: true, new Color(1f, 1f, 1f, 0.22f)) with { Softness = 2f },
+            Stripe(shape, 9f, 16f, neck - 90f, neck, left: false, new Color(1f, 1f, 1f, 0.22f)) with { Softness = 2f },
+            Shape.RoundedRect(Rect.FromMinMax(S(-mouth.X - 6f, top + 18f), S(-mouth.X + 30f, top + 12f)), 3f, new Color(1f, 1f, 1f, 0.55f)) with { Softness = 2f },
+        };
+
+        var facet = new Color(1f, 1f, 1f, 0.2f);
+        switch (id)
+        {
+            case 5:
+                // The crystal's flat faces catch the light along their edges.
+                shapes.Add(Shape.Polygon(new[] { S(-34f, 96f), S(-30f, 96f), S(-30f, -180f), S(-34f, -180f) }, facet) with { Softness = 1.5f });
+                shapes.Add(Shape.Polygon(new[] { S(30f, 96f), S(34f, 96f), S(34f, -180f), S(30f, -180f) }, facet) with { Softness = 1.5f });
+                shapes.Add(Shape.Polygon(new[] { S(-34f, 96f), S(-30f, 96f), S(-16f, 146f), S(-20f, 146f) }, facet) with { Softness = 1.5f });
+                shapes.Add(Shape.Polygon(new[] { S(30f, 96f), S(34f, 96f), S(20f, 146f), S(16f, 146f) }, facet) with { Softness = 1.5f });
+                break;
+            case 6:
+                // A crescent of light on the vase's round belly.
+                shapes.Add(Crescent(new Vector2(0f, -264f + (71f * 0.92f)), 48f, 58f, 150f, 215f, new Color(1f, 1f, 1f, 0.45f)) with { Softness = 3f });
+                break;
+        }
+
+        return shapes;
+    }
+
+    /// <summary>Marks of each shape drawn with its outline: the milk bottle's bead, the flask's scale, the potion's band.</summary>
+    private static IEnumerable<Shape> Trim(int id, BottleGeometry shape)
+    {
+        Vector2 mouth = shape.HalfOutline(0f)[0];
+        var ink = new Color(1f, 1f, 1f, 0.6f);
+        switch (id)
+        {
+            case 2:
+            {
+                float x = mouth.X + GLASS + 3f;
+                yield return Shape.RoundedRect(Rect.FromMinMax(S(-x, mouth.Y - 8f), S(x, mouth.Y - 18f)), 5f, ink) with { Stroke = 4f };
+                break;
+            }
+
+            case 3:
+            {
+                // One tick at each unit line, on the left wall.
+                Vector2[] half = shape.HalfOutline(0f);
+                for (int k = 1; k < WaterConfig.MAX_HEIGHT; k++)
+                {
+                    float y = shape.LevelZeroY + (k * shape.UnitHeight);
+                    float wall = WallAt(half, y);
+                    yield return Shape.RoundedRect(Rect.FromMinMax(S(-wall + 6f, y + 2.5f), S(-wall + 26f, y - 2.5f)), 2.5f, ink);
+                }
+
+                break;
+            }
+
+            case 4:
+            {
+                float x = mouth.X + GLASS + 4f;
+                yield return Shape.RoundedRect(Rect.FromMinMax(S(-x, shape.NeckY + 24f), S(x, shape.NeckY + 12f)), 6f, ink) with { Stroke = 4f };
+                break;
+            }
+        }
+    }
+
+    /// <summary>The half-width of a half outline at the height <paramref name="y"/>.</summary>
+    private static float WallAt(Vector2[] half, float y)
+    {
+        for (int i = 0; i + 1 < half.Length; i++)
+        {
+            Vector2 a = half[i];
+            Vector2 b = half[i + 1];
+            if ((y <= a.Y && y >= b.Y) && a.Y != b.Y)
+            {
+                return a.X + ((b.X - a.X) * (a.Y - y) / (a.Y - b.Y));
+            }
+        }
+
+        return half[0].X;
+    }
+
+    /// <summary>
+    /// A band that follows one wall between the insets <paramref name="near"/> and <paramref name="far"/>
+    /// from the inside's edge, from <paramref name="bottom"/> up to <paramref name="top"/>.
+    /// </summary>
+    private static Shape Stripe(BottleGeometry shape, float near, float far, float bottom, float top, bool left, Color color)
+    {
+        List<Vector2> outerLine = Between(shape.HalfOutline(-near), bottom, top);
+        List<Vector2> innerLine = Between(shape.HalfOutline(-far), bottom, top);
+        innerLine.Reverse();
+        var points = new List<Vector2>();
+        foreach (Vector2 p in outerLine.Concat(innerLine))
+        {
+            points.Add(S(left ? -p.X : p.X, p.Y));
+        }
+
+        return Shape.Polygon(points, color);
+    }
+
+    /// <summary>The part of a half outline (top first) between two heights, cut where it crosses them.</summary>
+    private static List<Vector2> Between(Vector2[] half, float bottom, float top)
+    {
+        var points = new List<Vector2>();
+        for (int i = 0; i + 1 < half.Length; i++)
+        {
+            Vector2 a = half[i];
+            Vector2 b = half[i + 1];
+            if (a.Y >= top && b.Y < top)
+            {
+                points.Add(Vector2.Lerp(a, b, (a.Y - top) / (a.Y - b.Y)));
+            }
+
+            if (a.Y < top && a.Y > bottom)
+            {
+                points.Add(a);
+            }
+
+            if (a.Y > bottom && b.Y <= bottom)
+            {
+                points.Add(Vector2.Lerp(a, b, (a.Y - bottom) / (a.Y - b.Y)));
+                break;
+            }
+        }
+
+        return points;
+    }
+
+    private static Shape Crescent(Vector2 centre, float inner, float outer, float fromDegrees, float toDegrees, Color color)
+    {
+        var points = new List<Vector2>();
+        const int steps = 12;
+        for (int i = 0; i <= steps; i++)
+        {
+            float a = (fromDegrees + ((toDegrees - fromDegrees) * i / steps)) * (MathF.PI / 180f);
+            points.Add(S(centre.X + (outer * MathF.Cos(a)), centre.Y + (outer * MathF.Sin(a))));
+        }
+
+        for (int i = steps; i >= 0; i--)
+        {
+            float a = (fromDegrees + ((toDegrees - fromDegrees) * i / steps)) * (MathF.PI / 180f);
+            points.Add(S(centre.X + (inner * MathF.Cos(a)), centre.Y + (inner * MathF.Sin(a))));
+        }
+
+        return Shape.Polygon(points, color);
     }
 
     private static void RegisterBackgrounds()

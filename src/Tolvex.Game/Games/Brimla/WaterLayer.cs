@@ -14,6 +14,9 @@ public sealed class WaterLayer : Component, IDrawable
     public const float WAVE_WIDTH = 34f;
     public const float WAVE_PITCH = 60f;
 
+    /// <summary>The inside of the tube's bottle shape; the tube sets it with its shape.</summary>
+    public BottleGeometry geometry = BottleGeometry.For(1);
+
     public void Draw(DrawList list, in DrawContext context)
     {
         GameObject node = context.Node;
@@ -23,6 +26,7 @@ public sealed class WaterLayer : Component, IDrawable
             return;
         }
 
+        BottleGeometry shape = geometry;
         Vector2 up = BottleGeometry.UpFor(node.Rotation);
         Span<Vector2> band = stackalloc Vector2[BottleGeometry.MAX_POINTS];
         float topOfAll = float.MinValue;
@@ -36,11 +40,15 @@ public sealed class WaterLayer : Component, IDrawable
                 continue;
             }
 
-            float top = BottleGeometry.SurfaceOf(BottleGeometry.VolumeOf(run.ShownTop), up);
-            float bottom = run.posInBottle == 0 ? float.MinValue : BottleGeometry.SurfaceOf(BottleGeometry.VolumeOf(run.ShownBottom), up);
+            float top = shape.SurfaceOfLevel(run.ShownTop, up);
+            float bottom = run.posInBottle == 0 ? float.MinValue : shape.SurfaceOfLevel(run.ShownBottom, up);
             Color color = run.WaterColor.WithAlpha(run.WaterColor.A * context.Alpha);
-            int n = BottleGeometry.Band(up, bottom, top, band);
-            list.AddConvexPolygon(band[..n], context.World, color, child);
+            for (int part = 0; part < shape.PartCount; part++)
+            {
+                int n = shape.Band(part, up, bottom, top, band);
+                list.AddConvexPolygon(band[..n], context.World, color, child);
+            }
+
             if (top > topOfAll && run.ShownTop > -1f)
             {
                 topOfAll = top;
@@ -54,21 +62,32 @@ public sealed class WaterLayer : Component, IDrawable
         }
 
         Color skin = Color.Lerp(topRun.WaterColor, Color.White, 0.32f).WithAlpha(context.Alpha);
-        int s = BottleGeometry.Band(up, topOfAll - SKIN, topOfAll, band);
-        list.AddConvexPolygon(band[..s], context.World, skin, topRun.GameObject);
+        for (int part = 0; part < shape.PartCount; part++)
+        {
+            int s = shape.Band(part, up, topOfAll - SKIN, topOfAll, band);
+            list.AddConvexPolygon(band[..s], context.World, skin, topRun.GameObject);
+        }
+
         if (topRun.waveImage is { ActiveSelf: true } wave)
         {
-            DrawWave(list, context, up, topOfAll, wave.LocalPosition.X, topRun, skin);
+            DrawWave(list, context, shape, up, topOfAll, wave.LocalPosition.X, topRun, skin);
         }
     }
 
-    /// <summary>Humps riding on the surface, shifted by the wave's phase and cut to the inside.</summary>
-    private static void DrawWave(DrawList list, in DrawContext context, Vector2 up, float surface, float phase, WaterSc run, Color color)
+    /// <summary>Humps riding on the surface, shifted by the wave's phase and cut to each part of the inside.</summary>
+    private static void DrawWave(DrawList list, in DrawContext context, BottleGeometry shape, Vector2 up, float surface, float phase, WaterSc run, Color color)
+    {
+        for (int part = 0; part < shape.PartCount; part++)
+        {
+            DrawWave(list, context, shape.Part(part), up, surface, phase, run, color);
+        }
+    }
+
+    private static void DrawWave(DrawList list, in DrawContext context, ReadOnlySpan<Vector2> inner, Vector2 up, float surface, float phase, WaterSc run, Color color)
     {
         Vector2 along = new(up.Y, -up.X);
         Span<Vector2> a = stackalloc Vector2[BottleGeometry.MAX_POINTS];
         Span<Vector2> b = stackalloc Vector2[BottleGeometry.MAX_POINTS];
-        ReadOnlySpan<Vector2> inner = BottleGeometry.Inner;
         const int steps = 7;
         for (int k = -3; k <= 3; k++)
         {

@@ -123,7 +123,7 @@ public sealed class WaterSc : Component
 
         doingPouringSources.Add(tube);
         fillingAnimationHeight += pouringSourceTubes.GetValueOrDefault(tube);
-        ShownTop -= FILL_DIP / BottleGeometry.UNIT_HEIGHT;
+        ShownTop -= FILL_DIP / BottleGeometry.For(parentTube?.bottleThemeId ?? bottleThemeID).UnitHeight;
         if (waveImage != null)
         {
             waveImage.SetActive(true);

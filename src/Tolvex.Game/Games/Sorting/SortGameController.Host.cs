@@ -1,3 +1,5 @@
+using Tolvex.Game.Games.Block1010;
+
 namespace Tolvex.Game.Games.Sorting;
 
 // The controller as host of the scene's dialogs, the rewards of its videos and its free goods.
@@ -111,7 +113,12 @@ public abstract partial class SortGameController<TTube, TMove, TLevel>
     {
     }
 
-    public virtual void RefreshCoinAmount() => coinItem?.RefreshCoinCount();
+    /// <summary>The own counter, then a spare game-over panel of the dialog layer that shows the balance too.</summary>
+    public virtual void RefreshCoinAmount()
+    {
+        coinItem?.RefreshCoinCount();
+        dialogLayer?.Find(DialogGameOverSc.OBJECT_NAME)?.GetComponent<DialogGameOverSc>()?.RefreshCoinAmount();
+    }
 
     public void RefreshDailyProgress()
     {

@@ -11,6 +11,12 @@ public class LevelItemMainSc : Component
 
     private const float TEXT_OUTLINE = 4f;
 
+    /// <summary>
+    /// The number's box, narrower than the face: four digits and their rim shrink to stay clear of the arrows
+    /// that reach in from the cell's sides.
+    /// </summary>
+    private const float NUMBER_WIDTH = 136f;
+
     private static readonly Vector2 faceSize = new(170f, 170f);
 
     /// <summary>Holds everything visible; culling switches it off and on.</summary>
@@ -61,7 +67,7 @@ public class LevelItemMainSc : Component
         Button button = face.GameObject.AddComponent<Button>();
         button.TargetGraphic = face;
 
-        Text number = Ui.Ui.Label(container, "Level", string.Empty, 64f, Color.White, new Vector2(160f, 90f), new Vector2(0f, 10f));
+        Text number = Ui.Ui.Label(container, "Level", string.Empty, 64f, Color.White, new Vector2(NUMBER_WIDTH, 90f), new Vector2(0f, 10f));
         number.OutlineColor = new Color(0f, 0f, 0f, 0.28f);
         number.OutlineWidth = TEXT_OUTLINE;
         number.WordWrap = false;

@@ -83,35 +83,93 @@ public sealed class PouringTableTests
     public void WaterColoursComeFromTheFirstList(int id, int rgb) =>
         Assert.Equal(Tolvex.Game.Shell.Utils.Hex2RgbColor(rgb, 1f), WaterThemeConfig.GetWaterColor(1, id));
 
-    [Theory]
-    [InlineData(0f)]
-    [InlineData(-24.6f)]
-    [InlineData(68.1f)]
-    [InlineData(-90f)]
-    public void AtAnyTiltTheSurfaceHoldsTheVolumeBelowIt(float degrees)
+    public static TheoryData<int> AllShapes => new(Enumerable.Range(1, WaterArt.SHAPE_COUNT));
+
+    public static TheoryData<int, float> ShapesAndTilts()
     {
+        var data = new TheoryData<int, float>();
+        for (int id = 1; id <= WaterArt.SHAPE_COUNT; id++)
+        {
+            foreach (float degrees in new[] { 0f, -24.6f, 68.1f, -90f })
+            {
+                data.Add(id, degrees);
+            }
+        }
+
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(ShapesAndTilts))]
+    public void AtAnyTiltTheSurfaceHoldsTheVolumeBelowIt(int bottleId, float degrees)
+    {
+        BottleGeometry shape = BottleGeometry.For(bottleId);
         Vector2 up = BottleGeometry.UpFor(degrees);
         Span<Vector2> band = stackalloc Vector2[BottleGeometry.MAX_POINTS];
         foreach (float level in new[] { -0.5f, 0f, 1f, 2.5f, 4f })
         {
-            float volume = BottleGeometry.VolumeOf(level);
-            float surface = BottleGeometry.SurfaceOf(volume, up);
-            int n = BottleGeometry.Band(up, float.MinValue, surface, band);
-            Assert.Equal(volume, BottleGeometry.Area(band[..n]), volume * 0.01f);
-            foreach (Vector2 p in band[..n])
+            float volume = shape.VolumeOf(level);
+            float surface = shape.SurfaceOf(volume, up);
+            float area = 0f;
+            for (int part = 0; part < shape.PartCount; part++)
             {
-                Assert.True(Vector2.Dot(p, up) <= surface + 0.01f);
+                int n = shape.Band(part, up, float.MinValue, surface, band);
+                area += BottleGeometry.Area(band[..n]);
+                foreach (Vector2 p in band[..n])
+                {
+                    Assert.True(Vector2.Dot(p, up) <= surface + 0.01f);
+                }
             }
+
+            Assert.Equal(volume, area, volume * 0.01f);
+            Assert.Equal(surface, shape.SurfaceOfLevel(level, up), 0.5f);
         }
     }
 
-    [Fact]
-    public void AFullUprightTubeSpillsOnlyOnceTiltedToItsFirstAngle()
+    [Theory]
+    [MemberData(nameof(AllShapes))]
+    public void AFullUprightTubeSpillsOnlyOnceTiltedToItsFirstAngle(int bottleId)
     {
-        Vector2 lip = new(BottleGeometry.INNER_HALF_WIDTH, BottleGeometry.INNER_TOP);
-        float full = BottleGeometry.VolumeOf(4f);
-        Assert.True(BottleGeometry.SurfaceOf(full, Vector2.UnitY) < lip.Y - 20f);
-        Vector2 up = BottleGeometry.UpFor(WaterConfig.GetStartPouringAngle(1, 4, PouringDirection.FROM_LEFT));
-        Assert.Equal(Vector2.Dot(lip, up), BottleGeometry.SurfaceOf(full, up), 3f);
+        BottleGeometry shape = BottleGeometry.For(bottleId);
+        Vector2 lip = shape.Mouth;
+        float full = shape.VolumeOf(4f);
+        Assert.True(shape.SurfaceOf(full, Vector2.UnitY) < lip.Y - 20f);
+        Vector2 up = BottleGeometry.UpFor(WaterConfig.GetStartPouringAngle(bottleId, 4, PouringDirection.FROM_LEFT));
+        Assert.Equal(Vector2.Dot(lip, up), shape.SurfaceOf(full, up), 3f);
+    }
+
+    /// <summary>
+    /// Every shape's water reaches its lip close to the start angle of its table for each amount it can hold,
+    /// and its lip is where the tube pivots to pour.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(AllShapes))]
+    public void EachShapesWaterReachesItsLipNearItsStartAngles(int bottleId)
+    {
+        BottleGeometry shape = BottleGeometry.For(bottleId);
+        Vector2 pivot = (WaterConfig.GetTubePivot(bottleId, PouringDirection.FROM_LEFT) - new Vector2(0.5f, 0.5f)) * new Vector2(WaterConfig.TUBE_WIDTH, WaterConfig.TUBE_HEIGHT);
+        Assert.True(Vector2.Distance(pivot, shape.Mouth + shape.MaskOffset) < 10f, $"the lip stands {Vector2.Distance(pivot, shape.Mouth + shape.MaskOffset):0} from the pivot");
+        for (int units = 1; units <= WaterConfig.MAX_HEIGHT; units++)
+        {
+            float volume = shape.VolumeOf(units);
+            float lo = 0f;
+            float hi = 130f;
+            for (int i = 0; i < 30; i++)
+            {
+                float mid = (lo + hi) / 2f;
+                Vector2 up = BottleGeometry.UpFor(-mid);
+                if (shape.SurfaceOf(volume, up) < Vector2.Dot(shape.Mouth, up))
+                {
+                    lo = mid;
+                }
+                else
+                {
+                    hi = mid;
+                }
+            }
+
+            float expected = -WaterConfig.GetStartPouringAngle(bottleId, units, PouringDirection.FROM_LEFT);
+            Assert.InRange(lo, expected - 8f, expected + 8f);
+        }
     }
 }
