@@ -160,6 +160,18 @@ internal static class Drop2048Showcases
         yield return new WaitForSeconds(0.6f);
     }
 
+    /// <summary>The block collection of a player whose best block is 4096: thirteen cells, more than the viewport shows.</summary>
+    [Showcase("drop-collection")]
+    private static IEnumerator Collection()
+    {
+        Prefs.SetString(DataDrop2048Utils.KEY_BLOCK_STATS_ALL, "1,60,2,44,3,31,4,22,5,15,6,9,7,5,8,3,9,2,10,1,12,1");
+        Drop2048Controller c = null!;
+        yield return Play(ctl => c = ctl);
+        c.LayBoard(MidGame);
+        DialogCollection2048.Create(c.dialogLayer!);
+        yield return new WaitForSeconds(0.9f);
+    }
+
     private static IEnumerator Enter(Action<Drop2048Controller> found)
     {
         SceneController.GotoGameDrop2048(false);

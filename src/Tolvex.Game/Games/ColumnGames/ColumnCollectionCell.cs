@@ -9,11 +9,11 @@ public abstract class ColumnCollectionCell : Component
     public Text? countText;
     public int power;
 
+    /// <summary>The red of the count of a block never made, in both games.</summary>
+    public static readonly Color MissingCountColor = Color.FromRgb(0xFF3B30);
+
     /// <summary>The game's all-time blocks made per power.</summary>
     protected abstract IReadOnlyDictionary<int, int> AllStats { get; }
-
-    /// <summary>The colour of the count of a block never made.</summary>
-    protected abstract Color MissingColor { get; }
 
     /// <summary>The cell shows <paramref name="p"/> from the end of this frame on.</summary>
     public void SetPower(int p)
@@ -43,7 +43,7 @@ public abstract class ColumnCollectionCell : Component
         else
         {
             countText.Value = "\u00d70";
-            countText.Color = MissingColor;
+            countText.Color = MissingCountColor;
         }
     }
 }

@@ -10,6 +10,15 @@ public abstract class ColumnCollectionDialog : Component
     /// <summary>The collection always reaches 2048.</summary>
     public const int MIN_TOP_POWER = 11;
 
+    /// <summary>The panel's height: with its title it stays below the scene's top row on the 1920-high canvas.</summary>
+    public const float PANEL_HEIGHT = 1400f;
+
+    /// <summary>The height the cells have on the panel, below the title and above the bottom margin.</summary>
+    public const float LIST_HEIGHT = 1200f;
+
+    /// <summary>The list's centre below the panel's, clear of the title.</summary>
+    public const float LIST_Y = -50f;
+
     public GameObject? dialogTransform;
     public GameObject? mCollectionLayer;
 

@@ -12,7 +12,9 @@ public sealed class DialogCollection2048 : ColumnCollectionDialog
     public const float ROW_HEIGHT = 220f;
     public const float PANEL_WIDTH = 960f;
 
-    public static readonly Vector2 PANEL_SIZE = new(PANEL_WIDTH, 1500f);
+    public const float VIEWPORT_WIDTH = 900f;
+
+    public static readonly Vector2 PANEL_SIZE = new(PANEL_WIDTH, PANEL_HEIGHT);
 
     public static DialogCollection2048 Create(GameObject dialogLayer)
     {
@@ -20,7 +22,10 @@ public sealed class DialogCollection2048 : ColumnCollectionDialog
         DialogFrame frame = Dialog2048Kit.Frame(dialogLayer, OBJECT_NAME, PANEL_SIZE, "Collection", () => dialog?.OnClose(), out _);
         dialog = frame.Root.AddComponent<DialogCollection2048>();
         Drop2048Texts.Localize(frame.Title, Drop2048Texts.LABEL_COLLECTION);
-        GameObject viewport = Ui.Node(frame.Panel.GameObject, "Viewport", new Vector2(900f, 1300f), new Vector2(0f, -50f));
+        // The clear image takes the pointer between and around the cells, so drags reach the scroll view.
+        Image hit = Ui.Image(frame.Panel.GameObject, "Viewport", null, Color.White.WithAlpha(0f), new Vector2(VIEWPORT_WIDTH, LIST_HEIGHT), new Vector2(0f, LIST_Y));
+        hit.RaycastTarget = true;
+        GameObject viewport = hit.GameObject;
         viewport.AddComponent<RectMask>();
         GameObject content = Ui.Node(viewport, "Content", new Vector2(880f, 0f));
         content.Pivot = new Vector2(0.5f, 1f);

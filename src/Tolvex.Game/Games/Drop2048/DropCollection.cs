@@ -23,6 +23,4 @@ public sealed class DropCollection : ColumnCollectionCell
     }
 
     protected override IReadOnlyDictionary<int, int> AllStats => DataDrop2048Utils.GetAllBlockStats();
-
-    protected override Color MissingColor => Palette.Pink;
 }

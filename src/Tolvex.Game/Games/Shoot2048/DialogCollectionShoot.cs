@@ -18,8 +18,8 @@ public sealed class DialogCollectionShoot : ColumnCollectionDialog
     {
         ShootArt.EnsureRegistered();
         DialogCollectionShoot? dialog = null;
-        DialogFrame frame = DialogKit.Frame(dialogLayer, OBJECT_NAME, new Vector2(PANEL_WIDTH, 1560f), "Collection", () => dialog?.OnClose(), Drop2048.Dialog2048Kit.PanelColor);
-        GameObject grid = Ui.Node(frame.Panel.GameObject, "CollectionLayer", new Vector2(GRID_WIDTH, 0f), new Vector2(0f, -40f));
+        DialogFrame frame = DialogKit.Frame(dialogLayer, OBJECT_NAME, new Vector2(PANEL_WIDTH, PANEL_HEIGHT), "Collection", () => dialog?.OnClose(), Drop2048.Dialog2048Kit.PanelColor);
+        GameObject grid = Ui.Node(frame.Panel.GameObject, "CollectionLayer", new Vector2(GRID_WIDTH, 0f), new Vector2(0f, LIST_Y));
         dialog = frame.Root.AddComponent<DialogCollectionShoot>();
         dialog.dialogTransform = frame.Panel.GameObject;
         dialog.mCollectionLayer = grid;
@@ -48,7 +48,7 @@ public sealed class DialogCollectionShoot : ColumnCollectionDialog
         layer.SizeDelta = new Vector2(GRID_WIDTH, height);
 
         // A long list is drawn smaller so that it fits the panel.
-        float fit = MathF.Min(1f, 1300f / MathF.Max(1f, height));
+        float fit = MathF.Min(1f, LIST_HEIGHT / MathF.Max(1f, height));
         layer.LocalScale = new Vector2(fit, fit);
     }
 }

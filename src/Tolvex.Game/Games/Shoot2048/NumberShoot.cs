@@ -103,7 +103,6 @@ public sealed class NumberShoot : NumberColumnBlock
         }
 
         seq.InsertCallback(0.4f, OnUpgradeComplete);
-        ReplayParticles();
     }
 
     public void OnUpgradeComplete() => UpdateBlock();

@@ -1,5 +1,6 @@
 using Tolvex.Game.Games.Drop2048;
 using Tolvex.Game.Games.Rings;
+using Tolvex.Game.Services.Ads;
 
 namespace Tolvex.Game.Games.Shoot2048;
 
@@ -13,10 +14,15 @@ namespace Tolvex.Game.Games.Shoot2048;
 public static class Shoot2048Scene
 {
     /// <summary>The board's centre on the canvas; the block layer's origin.</summary>
-    public static readonly Vector2 BOARD_POS = new(0f, 40f);
+    public static readonly Vector2 BOARD_POS = new(0f, 64f);
 
-    /// <summary>The board is drawn at this scale so the header and the goods bar fit around it.</summary>
-    public const float BOARD_SCALE = 0.86f;
+    /// <summary>The board is drawn at this scale so the header, the shooter and the goods bar fit around it.</summary>
+    public const float BOARD_SCALE = 0.84f;
+
+    /// <summary>Free canvas units between the goods bar and the banner below it.</summary>
+    public const float GOODS_BANNER_GAP = 16f;
+
+    public static readonly Vector2 GOODS_BAR_SIZE = new(1040f, 166f);
 
     /// <summary>The fixed lower end of the column highlight, below the shooter.</summary>
     public const float HIGHLIGHT_BOTTOM = -850f;
@@ -71,9 +77,9 @@ public static class Shoot2048Scene
         colGuide.RaycastTarget = false;
         colGuide.GameObject.LocalScale = Vector2.Zero;
 
-        // The highlight rises from below the shooter; it is cut off at the shooter so only the lane over the board shows.
-        float maskBottom = Shoot2048Utils.START_Y, maskTop = (h / 2f) + 10f;
-        GameObject highlightMask = Ui.Node(board, "HighlightMask", new Vector2(w + 40f, maskTop - maskBottom), new Vector2(0f, (maskTop + maskBottom) / 2f));
+        // The highlight rises from below the shooter; it is cut off at the board's lower edge so only the lane over the board shows.
+        float maskBottom = -h / 2f, maskTop = (h / 2f) + 10f;
+        GameObject highlightMask = Ui.Node(board, "HighlightMask", new Vector2(w, maskTop - maskBottom), new Vector2(0f, (maskTop + maskBottom) / 2f));
         highlightMask.AddComponent<RectMask>();
         Image highlight = Ui.Image(highlightMask, "HighlightCol", ShootArt.COL_HIGHLIGHT, Color.White, new Vector2(164f, 0f));
         highlight.RaycastTarget = false;
@@ -81,7 +87,7 @@ public static class Shoot2048Scene
         highlight.GameObject.LocalPosition = new Vector2(0f, HIGHLIGHT_BOTTOM - highlightMask.LocalPosition.Y);
         highlight.GameObject.AddComponent<CanvasGroup>().Alpha = 0f;
 
-        Image pad = Ui.Image(board, "ShooterPad", ShootArt.SHOOTER, Color.White, new Vector2(280f, 150f), new Vector2(0f, Shoot2048Utils.START_Y - 40f));
+        Image pad = Ui.Image(board, "ShooterPad", ShootArt.SHOOTER, Color.White, new Vector2(280f, 140f), new Vector2(0f, Shoot2048Utils.START_Y - 36f));
         pad.RaycastTarget = false;
         Image arrow = Ui.Image(board, "ShooterArrow", ShootArt.ARROW, Color.White.WithAlpha(0.35f), new Vector2(56f, 56f), new Vector2(0f, Shoot2048Utils.START_Y + 110f));
         arrow.RaycastTarget = false;
@@ -206,10 +212,11 @@ public static class Shoot2048Scene
 
     private static void BuildGoods(GameObject root, Shoot2048Controller c)
     {
-        GameObject goods = Ui.Node(root, "GoodsLayer", new Vector2(1040f, 190f));
+        // The bar stands on the banner's top edge with a gap, so its price tags never touch the banner.
+        GameObject goods = Ui.Node(root, "GoodsLayer", GOODS_BAR_SIZE);
         goods.Anchor = new Vector2(0.5f, 0f);
-        goods.AnchoredPosition = new Vector2(0f, 250f);
-        Image bar = Ui.Image(goods, "Bar", ShootArt.GOODS_BAR, Color.White, new Vector2(1040f, 190f));
+        goods.AnchoredPosition = new Vector2(0f, BannerStrip.ADAPTIVE_HEIGHT + GOODS_BANNER_GAP + (GOODS_BAR_SIZE.Y / 2f));
+        Image bar = Ui.Image(goods, "Bar", ShootArt.GOODS_BAR, Color.White, GOODS_BAR_SIZE);
         bar.RaycastTarget = false;
 
         GoodsButton(goods, "BtnHammer", ShootArt.HAMMER, HammerColor, -375f, Shoot2048Config.PriceOf(GoodsType.KNOCK), false, c.OnClickGoodsKnock);
@@ -301,10 +308,10 @@ public static class Shoot2048Scene
 
     private static Button GoodsButton(GameObject parent, string name, string icon, Color color, float x, int amount, bool reward, Action onClick)
     {
-        Button button = Ui.Button(parent, name, string.Empty, color, new Vector2(210f, 160f), new Vector2(x, 4f), onClick);
-        Image image = Ui.Image(button.GameObject, "Icon", icon, Color.White, new Vector2(96f, 96f), new Vector2(0f, 14f));
+        Button button = Ui.Button(parent, name, string.Empty, color, new Vector2(210f, 140f), new Vector2(x, 4f), onClick);
+        Image image = Ui.Image(button.GameObject, "Icon", icon, Color.White, new Vector2(86f, 86f), new Vector2(0f, 14f));
         image.RaycastTarget = false;
-        Image tag = Ui.Image(button.GameObject, "Price", ArtNames.PILL, Ink.WithAlpha(0.8f), new Vector2(132f, 52f), new Vector2(0f, -66f));
+        Image tag = Ui.Image(button.GameObject, "Price", ArtNames.PILL, Ink.WithAlpha(0.8f), new Vector2(128f, 48f), new Vector2(0f, -54f));
         tag.RaycastTarget = false;
         Image coin = Ui.Image(tag.GameObject, "Coin", reward ? RingArt.ICON_VIDEO : ArtNames.COIN, Color.White, new Vector2(reward ? 44f : 38f, reward ? 33f : 38f), new Vector2(-38f, 1f));
         coin.RaycastTarget = false;

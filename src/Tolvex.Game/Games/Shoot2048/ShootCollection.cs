@@ -6,7 +6,6 @@ namespace Tolvex.Game.Games.Shoot2048;
 public sealed class ShootCollection : ColumnCollectionCell
 {
     public const string TEMPLATE_NAME = "StatsItem";
-    public static readonly Color MissingCountColor = Color.FromRgb(0xFF5C6C);
 
     public static ShootCollection Create(GameObject parent, Vector2 position)
     {
@@ -25,6 +24,4 @@ public sealed class ShootCollection : ColumnCollectionCell
     }
 
     protected override IReadOnlyDictionary<int, int> AllStats => DataShootUtils.GetAllBlockStats();
-
-    protected override Color MissingColor => MissingCountColor;
 }

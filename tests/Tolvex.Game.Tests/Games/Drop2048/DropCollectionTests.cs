@@ -1,7 +1,13 @@
+using System.Numerics;
+using Tolvex.Engine.Core;
+using Tolvex.Engine.Hosting;
+using Tolvex.Engine.Scenes;
 using Tolvex.Engine.Storage;
 using Tolvex.Engine.UI;
+using Tolvex.Game.Games.ColumnGames;
 using Tolvex.Game.Games.Drop2048;
 using Tolvex.Game.Shell.Ui;
+using Tolvex.Game.Tests.Games.ColumnGames;
 
 namespace Tolvex.Game.Tests.Games.Drop2048;
 
@@ -35,11 +41,45 @@ public sealed class DropCollectionTests : IDisposable
         Assert.Equal(height, dialog.mCollectionLayer.SizeDelta.Y);
         DropCollection two = list[^1];
         Assert.Equal("\u00d70", two.countText!.Value);
-        Assert.Equal(Palette.Pink, two.countText.Color);
+        AssertRed(two.countText.Color);
         if (stats.Length > 0)
         {
             Assert.Equal("\u00d71", list.Single(c => c.power == 12).countText!.Value);
         }
+    }
+
+    /// <summary>The "×0" of a block never made is red in both games' collections.</summary>
+    internal static void AssertRed(Color c)
+    {
+        Assert.Equal(ColumnCollectionCell.MissingCountColor, c);
+        Assert.True(c.R > 0.9f && c.G < 0.3f && c.B < 0.3f, $"{c} is not red.");
+    }
+
+    [Fact]
+    public void ALongCollectionScrollsToItsLastRowAndTheTitleStaysBelowTheTopRow()
+    {
+        using var scene = new DropScene();
+        Prefs.SetString(DataDrop2048Utils.KEY_BLOCK_STATS_ALL, "2,5,12,1");
+        scene.Enter();
+        DialogCollection2048 dialog = DialogCollection2048.Create(DropScene.DialogLayer);
+        scene.Host.StepSeconds(1f);
+
+        GameObject panel = dialog.dialogTransform!;
+        GameObject viewport = panel.Find("Viewport")!;
+        GameObject topRow = HeadlessHost.Require("Canvas/TopRow");
+        CanvasRects.AssertDialogClearOf(panel, topRow);
+        CanvasRects.AssertInside(viewport, panel);
+
+        // Thirteen cells make seven rows, more than the viewport shows: the last is out of sight until dragged up.
+        GameObject last = dialog.mCollectionLayer!.GetComponentsInChildren<DropCollection>()[^1].GameObject;
+        Rect view = CanvasRects.Of(viewport);
+        Assert.False(CanvasRects.Inside(CanvasRects.Of(last), view));
+
+        // The drag starts in the gap between two cells, where only the viewport is under the finger.
+        Vector2 from = viewport.TransformPoint(new Vector2(0f, -300f));
+        scene.Host.Drag(from, from + new Vector2(0f, 700f), 20);
+        scene.Host.StepSeconds(1.5f);
+        Assert.True(CanvasRects.Inside(CanvasRects.Of(last), view), $"{CanvasRects.Of(last)} is not in {view}.");
     }
 
     [Fact]

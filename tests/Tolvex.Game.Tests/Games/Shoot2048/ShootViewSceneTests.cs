@@ -46,6 +46,22 @@ public sealed class ShootViewSceneTests : IDisposable
     }
 
     [Fact]
+    public void AnUpgradeBurstsParticlesOnlyOnDropsBlock()
+    {
+        NumberShoot shoot = NumberShoot.Create(root);
+        NumberDrop drop = NumberDrop.Create(root, "Drop");
+        shoot.InitBlock(3, 1, 1, BlockStatus.ON_BOARD);
+        drop.InitBlock(3, 1, 1, BlockStatus.ON_BOARD);
+        Host.Step(2);
+
+        shoot.UpgradeNumber(4);
+        drop.UpgradeNumber(4);
+        Host.Step();
+        Assert.False(shoot.particleEffect!.GetComponent<ParticleBurst>()!.IsPlaying);
+        Assert.True(drop.particleEffect!.GetComponent<ParticleBurst>()!.IsPlaying);
+    }
+
+    [Fact]
     public void ATrailTakesTheNewColourAndIsGoneAfterFourTenths()
     {
         Shoot2048TailSc tail = Shoot2048TailSc.Create(root);
