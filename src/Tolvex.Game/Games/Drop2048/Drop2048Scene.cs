@@ -1,4 +1,5 @@
 using Tolvex.Game.Games.Rings;
+using Tolvex.Game.Services.Ads;
 
 namespace Tolvex.Game.Games.Drop2048;
 
@@ -34,6 +35,11 @@ public static class Drop2048Scene
         BuildHeader(root, c);
         BuildGoods(root, c);
         BuildOverlays(root, c);
+
+        // The board runs down to the banner: the Back toast shows over the banner strip instead of the bottom row.
+        GameObject toastAnchor = Ui.Node(root, SystemToast.ANCHOR_NAME, Vector2.Zero);
+        toastAnchor.Anchor = new Vector2(0.5f, 0f);
+        toastAnchor.AnchoredPosition = new Vector2(0f, BannerStrip.ADAPTIVE_HEIGHT / 2f);
         controllerObject.SetActive(true);
     }
 

@@ -27,6 +27,12 @@ public sealed class SystemToast : Component
     /// <summary>Height of the label's centre above the bottom edge, as a share of the visible height.</summary>
     public const float BOTTOM_SHARE = 0.12f;
 
+    /// <summary>
+    /// A scene whose play area runs down to where the toast would sit names a node so; the toast is then
+    /// centred on that node's height instead (a node of the scene, gone with it).
+    /// </summary>
+    public const string ANCHOR_NAME = "ToastAnchor";
+
     private const float FONT_SIZE = 42f;
     private const float MIN_FONT_SIZE = 28f;
     private const float MAX_TEXT_WIDTH = 880f;
@@ -138,7 +144,13 @@ public sealed class SystemToast : Component
         float height = Math.Max(text.PreferredHeight, text.FontSize * 1.2f);
         text.GameObject.SizeDelta = new Vector2(width, height);
         back.SizeDelta = new Vector2(width + (2f * PAD_X), height + (2f * PAD_Y));
-        back.AnchoredPosition = new Vector2(0f, GameObject.Size.Y * BOTTOM_SHARE);
+        float above = GameObject.Size.Y * BOTTOM_SHARE;
+        if (GameObject.FindByName(ANCHOR_NAME) is { ActiveInHierarchy: true } anchor)
+        {
+            above = GameObject.InverseTransformPoint(anchor.Position).Y + (GameObject.Size.Y * GameObject.Pivot.Y);
+        }
+
+        back.AnchoredPosition = new Vector2(0f, above);
     }
 
     protected override void Update()
