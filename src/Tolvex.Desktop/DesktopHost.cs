@@ -370,6 +370,12 @@ internal sealed class DesktopHost : IDisposable
             PointerInput.PushScreen(PointerEventKind.Up, pixel);
         }
 
+        float wheel = Raylib.GetMouseWheelMove();
+        if (wheel != 0f)
+        {
+            PointerInput.PushScreenScroll(pixel, wheel);
+        }
+
         lastMouse = mouse;
     }
 

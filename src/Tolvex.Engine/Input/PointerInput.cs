@@ -36,6 +36,14 @@ public static class PointerInput
     /// <summary>Pushes a pointer event at a canvas point.</summary>
     public static void Push(PointerEventKind kind, Vector2 canvasPoint) => incoming.Add(new RawPointerEvent(kind, canvasPoint));
 
+    /// <summary>Pushes a wheel turn of <paramref name="notches"/> at a screen pixel.</summary>
+    public static void PushScreenScroll(Vector2 pixel, float notches) =>
+        incoming.Add(new RawPointerEvent(PointerEventKind.Scroll, CanvasSpace.ScreenToCanvas(pixel), notches));
+
+    /// <summary>Pushes a wheel turn of <paramref name="notches"/> at a canvas point.</summary>
+    public static void PushScroll(Vector2 canvasPoint, float notches) =>
+        incoming.Add(new RawPointerEvent(PointerEventKind.Scroll, canvasPoint, notches));
+
     public static void PushBack() => backPresses++;
 
     internal static void BeginFrame()
@@ -48,6 +56,11 @@ public static class PointerInput
         for (int i = 0; i < frameEvents.Count; i++)
         {
             RawPointerEvent e = frameEvents[i];
+            if (e.Kind == PointerEventKind.Scroll)
+            {
+                continue;
+            }
+
             Position = e.Position;
             if (e.Kind == PointerEventKind.Down)
             {

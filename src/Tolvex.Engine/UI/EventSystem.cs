@@ -128,6 +128,9 @@ public static class EventSystem
                 case PointerEventKind.Up:
                     PointerUp(e.Position);
                     break;
+                case PointerEventKind.Scroll:
+                    Scroll(e.Position, e.Delta);
+                    break;
             }
         }
 
@@ -148,6 +151,23 @@ public static class EventSystem
     }
 
     // ---- routing ----------------------------------------------------------------------------
+
+    // A wheel turn goes to the nearest scroll handler at or above the object under the pointer.
+    private static void Scroll(Vector2 position, float notches)
+    {
+        for (GameObject? n = Raycast(position); n != null; n = n.Parent)
+        {
+            IReadOnlyList<Component> comps = n.Components;
+            for (int i = 0; i < comps.Count; i++)
+            {
+                if (comps[i] is IScrollHandler handler && comps[i].IsActiveAndEnabled)
+                {
+                    handler.OnScroll(notches);
+                    return;
+                }
+            }
+        }
+    }
 
     private static void PointerDown(Vector2 position)
     {

@@ -17,7 +17,7 @@ namespace Tolvex.Engine.UI;
 /// content is smaller than the viewport on an axis it rests at the side its pivot names (a top pivot keeps
 /// a short list at the top). Motion runs on real time, so a paused game's menus still scroll.
 /// </remarks>
-public sealed class ScrollRect : Component, IScrollable, IBeginDragHandler, IDragHandler, IEndDragHandler
+public sealed class ScrollRect : Component, IScrollable, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
 {
     /// <summary>The share of the glide speed left after one second.</summary>
     public const float DECELERATION_RATE = 0.135f;
@@ -60,6 +60,9 @@ public sealed class ScrollRect : Component, IScrollable, IBeginDragHandler, IDra
     }
 
     public bool IsDragging { get; private set; }
+
+    /// <summary>How far one notch of the mouse wheel moves the content, in the viewport's units.</summary>
+    public float WheelStep { get; set; } = 120f;
 
     /// <summary>Raised after a frame in which the content moved, with the new normalised position.</summary>
     public UiEvent<Vector2> OnValueChanged { get; } = new();
@@ -129,6 +132,23 @@ public sealed class ScrollRect : Component, IScrollable, IBeginDragHandler, IDra
     }
 
     public void OnEndDrag(PointerEventData eventData) => IsDragging = false;
+
+    /// <summary>
+    /// A wheel turn moves the content by <see cref="WheelStep"/> a notch, never past either end: a turn toward
+    /// the player moves on toward the end of the list, as a drag up or to the left would.
+    /// </summary>
+    public void OnScroll(float notches)
+    {
+        if (IsDragging || notches == 0f || !TryGetBounds(out Rect view, out Rect content))
+        {
+            return;
+        }
+
+        velocity = Vector2.Zero;
+        Vector2 shift = Mask(new Vector2(notches * WheelStep, -notches * WheelStep));
+        shift += Mask(BoundsOffset(Translate(Effective(content, view), shift), view));
+        MoveContent(shift);
+    }
 
     protected override void LateUpdate()
     {

@@ -63,6 +63,29 @@ public sealed class ScrollRectTests : IDisposable
         Assert.Equal(["Behind", "Item6"], clicks);
     }
 
+    [Theory]
+    [InlineData(-2f, 240f)]
+    [InlineData(-100f, 2000f)]
+    [InlineData(3f, 0f)]
+    public void AWheelTurnOverTheListScrollsItWithinItsEndsAndClicksNothing(float notches, float contentY)
+    {
+        Input.PointerInput.PushScroll(Center(HeadlessHost.Require("Item2")), notches);
+        host.Step();
+
+        Assert.Equal(contentY, content.AnchoredPosition.Y, 3);
+        Assert.Empty(clicks);
+        Assert.False(Input.PointerInput.IsDown);
+    }
+
+    [Fact]
+    public void AWheelTurnOutsideTheListLeavesIt()
+    {
+        Input.PointerInput.PushScroll(new Vector2(0, 800), -2f);
+        host.Step();
+
+        Assert.Equal(0f, content.AnchoredPosition.Y);
+    }
+
     [Fact]
     public void ADragOverAButtonScrollsTheListAndDoesNotClick()
     {
