@@ -1,4 +1,3 @@
-using Tolvex.Game.Games.Block1010;
 using Tolvex.Game.Games.Hex2048;
 using Tolvex.Game.Games.SharedDialogs;
 
