@@ -15,15 +15,7 @@ public sealed class DialogHexBonus : PointsBonusDialog
         DialogHexBonus? dialog = null;
         DialogFrame frame = DialogKit.Frame(dialogLayer, OBJECT_NAME, PANEL_SIZE, string.Empty, null);
         GameObject panel = frame.Panel.GameObject;
-        GameObject effect = RewardKit.Glow(panel, "BonusEffect", 420f, new Vector2(0f, 170f), Palette.Gold.WithAlpha(0.6f));
-        effect.SetActive(false);
-        Text desc = Ui.Label(panel, "Desc", string.Empty, 40f, Palette.InkSoft, new Vector2(760f, 160f), new Vector2(0f, -20f), bold: false);
-        Button get = Ui.Button(panel, "BtnGet", string.Empty, Palette.Green, new Vector2(340f, 150f), new Vector2(-190f, -260f), () => dialog?.OnClickGet());
-        Text amount = RewardKit.RewardNumber(get.GameObject, "Amount", 60f, new Vector2(300f, 100f), new Vector2(0f, 6f));
-        amount.Color = Color.White;
-        Button watch = Ui.Button(panel, "BtnWatch", string.Empty, Palette.Orange, new Vector2(340f, 150f), new Vector2(190f, -260f), () => dialog?.OnClickWatch());
-        RewardKit.VideoIcon(watch.GameObject, new Vector2(-90f, 6f));
-        Text amountAds = Ui.Label(watch.GameObject, "Amount", string.Empty, 56f, Color.White, new Vector2(200f, 100f), new Vector2(50f, 6f));
+        (GameObject effect, Text desc, Text amount, Text amountAds, _) = BuildFace(panel, Palette.Green, Palette.Orange, 0.6f, () => dialog?.OnClickGet(), () => dialog?.OnClickWatch());
         dialog = frame.Root.AddComponent<DialogHexBonus>();
         dialog.Bind(frame, effect, desc, amount, amountAds, -600f);
         return dialog;

@@ -1,4 +1,4 @@
-using Tolvex.Game.Games.Block1010;
+using Tolvex.Game.Games.Hex2048;
 using Tolvex.Game.Games.SharedDialogs;
 
 namespace Tolvex.Game.Games.Merged;
@@ -12,7 +12,13 @@ public class DialogMergedRefresh : Component, IRewardedCallback
     public const string OBJECT_NAME = "RefreshDialog";
     public const string NOT_ENOUGH_COINS = "Not enough coins.";
 
+    public const float HAMMER_SIZE = 220f;
+    public const float HAMMER_REST_TILT = 30f;
+
     public static readonly Vector2 PANEL_SIZE = new(860f, 960f);
+
+    /// <summary>Where the hammer's handle ends, in the panel's space.</summary>
+    public static readonly Vector2 HAMMER_GRIP = new(170f, 0f);
 
     public GameObject? dialogTransform;
     public GameObject? shapePrefab;
@@ -37,13 +43,21 @@ public class DialogMergedRefresh : Component, IRewardedCallback
     {
         MergedArt.EnsureRegistered();
         RewardArt.EnsureRegistered();
+        HexArt.EnsureRegistered();
         T? dialog = null;
         DialogFrame frame = DialogKit.Frame(dialogLayer, OBJECT_NAME, PANEL_SIZE, "Refresh", () => dialog?.OnClickClose());
         GameObject panel = frame.Panel.GameObject;
         dialog = frame.Root.AddComponent<T>();
         GameObject shapes = Ui.Node(panel, "ShapeLayer", new Vector2(400f, 400f), new Vector2(0f, 120f));
-        Image hammer = Ui.Image(panel, "Hammer", MergedArt.ICON_REFRESH, Palette.Gold, new Vector2(120f, 120f), new Vector2(170f, 260f));
+
+        // The hammer turns about the end of its handle, below and right of the piece; its holder tilts it
+        // back so that its swing brings the head down across the piece.
+        GameObject grip = Ui.Node(panel, "HammerGrip", Vector2.Zero, HAMMER_GRIP);
+        grip.LocalRotation = HAMMER_REST_TILT;
+        Image hammer = Ui.Image(grip, "Hammer", HexArt.HAMMER, Color.White, new Vector2(HAMMER_SIZE, HAMMER_SIZE));
         hammer.RaycastTarget = false;
+        hammer.GameObject.Pivot = new Vector2(0.5f, 0.04f);
+        hammer.GameObject.LocalPosition = Vector2.Zero;
         Text left = Ui.Label(panel, "RefreshLeft", string.Empty, 44f, Palette.InkSoft, new Vector2(300f, 60f), new Vector2(0f, -130f));
         Button coins = Ui.Button(panel, "BtnCoin", string.Empty, Palette.Blue, new Vector2(330f, 150f), new Vector2(-190f, -290f), () => dialog.OnClickUseStar());
         Image coinIcon = Ui.Image(coins.GameObject, "Coin", ArtNames.COIN, Color.White, new Vector2(80f, 80f), new Vector2(-80f, 8f));

@@ -18,6 +18,7 @@ public abstract class GameOverDialog : Component, IRewardedCallback
     public const float SLIDE_SECONDS = 0.5f;
     public const float VIDEO_PAYOUT_DELAY = 0.5f;
     public const int VIDEO_MULTIPLY = 3;
+    public const string COIN_LAYER_NAME = "CoinLayer";
 
     public GameObject? dialogTransform;
     public MessageDialog? messageDialog;
@@ -48,6 +49,8 @@ public abstract class GameOverDialog : Component, IRewardedCallback
     private int coinsInFlight;
     private bool rewardPaid;
     private bool videoPayoutPending;
+    private bool closedUp;
+    private GameObject? coinLayer;
 
     /// <summary>Coins credited but still in the air.</summary>
     public int CoinsInFlight => coinsInFlight;
@@ -159,7 +162,7 @@ public abstract class GameOverDialog : Component, IRewardedCallback
         long now = Utils.CurrentTimeStampMilliSec();
         long planned = lastCoinCollectTime + coinCollectGap;
         lastCoinCollectTime = planned > now ? planned : now;
-        CoinCollectSc coin = CoinCollectSc.Create(GameObject, GameObject.TransformPoint(position), amount);
+        CoinCollectSc coin = CoinCollectSc.Create(CoinLayer(), GameObject.TransformPoint(position), amount);
         coinsSent++;
         coinsInFlight += amount;
         float wait = (Math.Max(planned - now, 0) / 1000f) + 0.1f;
@@ -241,6 +244,12 @@ public abstract class GameOverDialog : Component, IRewardedCallback
 
         rewardSection?.SetActive(false);
         buttonSection?.SetActive(true);
+        if (!closedUp && dialogTransform != null && buttonSection != null && buttonSection.Parent == dialogTransform)
+        {
+            // The reward row is gone for good: the buttons take its place instead of leaving a band empty.
+            closedUp = true;
+            PanelCloseUp.Apply(dialogTransform, buttonSection, coinLayer);
+        }
         if (buttonSection?.GetComponent<CanvasGroup>() is { } group)
         {
             group.Alpha = 0f;
@@ -354,6 +363,27 @@ public abstract class GameOverDialog : Component, IRewardedCallback
         {
             coinAddText.Value = text;
         }
+    }
+
+    /// <summary>
+    /// Where the flying coins go: the panel's first child, so they pass beneath its texts and the scores
+    /// stay readable, yet above the panel itself and the shade on their way out to the counter.
+    /// </summary>
+    private GameObject CoinLayer()
+    {
+        if (coinLayer is { IsDestroyed: false })
+        {
+            return coinLayer;
+        }
+
+        if (dialogTransform == null)
+        {
+            return GameObject;
+        }
+
+        coinLayer = Ui.Fill(dialogTransform, COIN_LAYER_NAME);
+        coinLayer.SetAsFirstSibling();
+        return coinLayer;
     }
 
     private CoinItem? Counter() => GameObject.FindDescendant(CoinItem.OBJECT_NAME)?.GetComponent<CoinItem>();
