@@ -102,6 +102,16 @@ internal static class Hex2048Showcases
         yield return new WaitForSeconds(0.8f);
     }
 
+    /// <summary>No revive left: the "No move..." banner as the game ends, before the game-over dialog.</summary>
+    [Showcase("hex-no-move")]
+    private static IEnumerator NoMove()
+    {
+        Prefs.SetInt(DataHexUtils.KEY_COIN_REVIVE_TIME + GameConfig.GAME_HEX2048, 2);
+        yield return Enter(FullBoard(), "0,11,1,1", 5320, _ => { }, keepRevives: true);
+        yield return new WaitUntil(() => GameObject.FindByName("MessageDialog")?.Find("Dialog/Text")?.GetComponent<Tolvex.Engine.UI.Text>() is { Value.Length: > 0 });
+        yield return new WaitForSeconds(0.3f);
+    }
+
     /// <summary>The knock open over a mid-game board: the panel, its hint, and the hammer swinging at a tile.</summary>
     [Showcase("hex-knock")]
     private static IEnumerator Knock()

@@ -108,12 +108,7 @@ internal static class MergedShowcases
     private static IEnumerator GameOver()
     {
         Prefs.SetInt(DataMergedUtils.Key(DataMergedUtils.KEY_BEST), 2360);
-        Save("0,11,2,5", 1480, Blocked);
-        yield return Enter();
-        GameObject? offer = null;
-        yield return new WaitUntil(() => (offer = GameObject.FindByName(GameMergedController.REVIVE_DIALOG_NAME)) != null);
-        yield return new WaitForSeconds(0.6f);
-        offer!.GetComponent<DialogMergedRevive>()?.OnClickGiveUp();
+        yield return BlockedAndDeclined();
         DialogOverMerged? over = null;
         yield return new WaitUntil(() => (over = GameObject.FindByName(DialogOverMerged.OBJECT_NAME)?.GetComponent<DialogOverMerged>()) != null);
 
@@ -122,6 +117,15 @@ internal static class MergedShowcases
         yield return new WaitForSecondsRealtime(2.2f);
         GameObject.FindByName("AdClose")?.GetComponent<Button>()?.OnClick.Invoke();
         yield return new WaitUntil(() => over!.canClick);
+        yield return new WaitForSeconds(0.3f);
+    }
+
+    /// <summary>The offer declined: the "No move..." banner as the game ends, before the game-over dialog.</summary>
+    [Showcase("merged-no-move")]
+    private static IEnumerator NoMove()
+    {
+        yield return BlockedAndDeclined();
+        yield return new WaitUntil(() => GameObject.FindByName("MessageDialog")?.Find("Dialog/Text")?.GetComponent<Tolvex.Engine.UI.Text>() is { Value.Length: > 0 });
         yield return new WaitForSeconds(0.3f);
     }
 
@@ -134,6 +138,17 @@ internal static class MergedShowcases
         DialogMergedRefresh dialog = DialogMergedRefresh.Create(c.dialogLayer!);
         dialog.OnShow(false, 5, 2, 0, 60, 2);
         yield return new WaitForSeconds(1f);
+    }
+
+    /// <summary>A blocked board whose revive offer the player declines after a moment.</summary>
+    private static IEnumerator BlockedAndDeclined()
+    {
+        Save("0,11,2,5", 1480, Blocked);
+        yield return Enter();
+        GameObject? offer = null;
+        yield return new WaitUntil(() => (offer = GameObject.FindByName(GameMergedController.REVIVE_DIALOG_NAME)) != null);
+        yield return new WaitForSeconds(0.6f);
+        offer!.GetComponent<DialogMergedRevive>()?.OnClickGiveUp();
     }
 
     private static void Save(string tray, int score, params string[] rowsTopFirst)

@@ -71,7 +71,8 @@ public static class GameHex2048Scene
         BuildGoodsPanel(root, c, blocks);
         BuildGuide(root, c);
         GameObject dialogs = Ui.Fill(root, "DialogLayer");
-        MessageDialog message = MessageDialog.Create(root, new Vector2(0f, -250f));
+        // Over the tray, clear of the board: "No move..." then stands on the piece that found no room.
+        MessageDialog message = MessageDialog.Create(root, TRAY_POS);
 
         c.gridBgLayer = grids;
         c.blockLayer = blocks;

@@ -227,6 +227,7 @@ public abstract class MergeGameController<TStore, TBlock> : Component, IGameCall
             HideForTutorial();
         }
 
+        MergeGameStore<TStore>.ReloadBestScore();
         MergeGameStore<TStore>.AddPlayTimes();
         AdsManager.ShowBanner();
         currentMatchGrids.Clear();
@@ -491,6 +492,7 @@ public abstract class MergeGameController<TStore, TBlock> : Component, IGameCall
         {
             isNewRecord = true;
             MergeGameStore<TStore>.SetBestScore(currentScore);
+            UpdateLabels();
         }
 
         DailyTaskUtils.AddDailyPlayedTime(GameConfig.GAME_DEFAULT);

@@ -64,7 +64,8 @@ public static class MergedScene
         Guide guide = BuildGuide(root);
         GameObject coinLayer = Ui.Fill(root, "CoinLayer");
         GameObject dialogLayer = Ui.Fill(root, "DialogLayer");
-        MessageDialog message = MessageDialog.Create(root, new Vector2(0f, -380f));
+        // Over the tray, clear of the board: "No move..." then stands on the piece that found no room.
+        MessageDialog message = MessageDialog.Create(root, TRAY_POS);
 
         c.gridBgLayer = gridLayer;
         c.blockLayer = blockLayer;
