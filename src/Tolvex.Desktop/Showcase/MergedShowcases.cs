@@ -26,6 +26,19 @@ internal static class MergedShowcases
         yield return new WaitForSeconds(0.2f);
     }
 
+    /// <summary>The tutorial's hand as it appears on the tray piece, before it sets off.</summary>
+    [Showcase("merged-tutorial-hand")]
+    private static IEnumerator TutorialHand()
+    {
+        Prefs.SetInt(DataMergedUtils.Key(DataMergedUtils.KEY_GUIDE_COMPLETE), 0);
+        GameMergedController c = null!;
+        yield return Enter(ctl => c = ctl);
+        Image hand = c.guideCursor!.GetComponent<Image>()!;
+        yield return new WaitUntil(() => hand.Color.A < 0.01f);
+        yield return new WaitUntil(() => hand.Color.A > 0.99f);
+        Time.TimeScale = 0.001f;
+    }
+
     /// <summary>A domino carried over the board, its drop mark on two free cells.</summary>
     [Showcase("merged-drag")]
     private static IEnumerator Drag()
