@@ -6,6 +6,7 @@ using Tolvex.Engine.Storage;
 using Tolvex.Engine.UI;
 using Tolvex.Game.Games.Merged;
 using Tolvex.Game.Shell;
+using Tolvex.Game.Shell.Widgets;
 
 namespace Tolvex.Desktop.Showcase;
 
@@ -37,6 +38,27 @@ internal static class MergedShowcases
         yield return new WaitUntil(() => hand.Color.A < 0.01f);
         yield return new WaitUntil(() => hand.Color.A > 0.99f);
         Time.TimeScale = 0.001f;
+    }
+
+    /// <summary>The tutorial's triple combo in slow motion: the trails of each merge and the "+N" of the one before.</summary>
+    [Showcase("merged-tutorial-combo")]
+    private static IEnumerator TutorialCombo()
+    {
+        Prefs.SetInt(DataMergedUtils.Key(DataMergedUtils.KEY_GUIDE_COMPLETE), 0);
+        GameMergedController c = null!;
+        yield return Enter(ctl => c = ctl);
+        foreach (Coords cell in GuideMergedUtils.GUIDE_CONFIG.Take(GuideMergedUtils.END_STEP).Select(g => g.cursorDestination))
+        {
+            yield return new WaitUntil(() => c.CanOperate() && c.TrayPieces.Count > 0);
+            yield return new WaitForSeconds(0.3f);
+            if (cell.Equals(GuideMergedUtils.GUIDE_CONFIG[GuideMergedUtils.END_STEP - 1].cursorDestination))
+            {
+                Time.TimeScale = 0.1f;
+            }
+
+            yield return DropAt(c, cell.row, cell.col);
+            yield return new WaitUntil(() => c.RunningTurn == null);
+        }
     }
 
     /// <summary>A domino carried over the board, its drop mark on two free cells.</summary>
