@@ -55,6 +55,18 @@ internal static class Hex2048Showcases
         yield return new WaitForSeconds(0.62f);
     }
 
+    /// <summary>A chain of three raises: the second "+N" rising while the first still fades.</summary>
+    [Showcase("hex-score-chain")]
+    private static IEnumerator ScoreChain()
+    {
+        GameHex2048Controller c = null!;
+        yield return Enter("3,4,1,3,8,1,4,5,2,4,7,3", "0,1,1", 120, ctl => c = ctl);
+        yield return DropAt(c, 3, 6);
+        yield return new WaitUntil(() => c.scoreLayer!.ChildCount >= 2);
+        yield return new WaitForSeconds(0.3f);
+        Time.TimeScale = 0.01f;
+    }
+
     /// <summary>Three 1024s meet: the 2048 tile blows up with its neighbours.</summary>
     [Showcase("hex-2048")]
     private static IEnumerator Explosion()
@@ -100,6 +112,16 @@ internal static class Hex2048Showcases
         close?.OnClick.Invoke();
         yield return new WaitUntil(() => d!.canClick);
         yield return new WaitForSeconds(0.8f);
+    }
+
+    /// <summary>No revive left: the "No move..." banner as the game ends, before the game-over dialog.</summary>
+    [Showcase("hex-no-move")]
+    private static IEnumerator NoMove()
+    {
+        Prefs.SetInt(DataHexUtils.KEY_COIN_REVIVE_TIME + GameConfig.GAME_HEX2048, 2);
+        yield return Enter(FullBoard(), "0,11,1,1", 5320, _ => { }, keepRevives: true);
+        yield return new WaitUntil(() => GameObject.FindByName("MessageDialog")?.Find("Dialog/Text")?.GetComponent<Tolvex.Engine.UI.Text>() is { Value.Length: > 0 });
+        yield return new WaitForSeconds(0.3f);
     }
 
     /// <summary>The knock open over a mid-game board: the panel, its hint, and the hammer swinging at a tile.</summary>

@@ -6,6 +6,7 @@ using Tolvex.Engine.Storage;
 using Tolvex.Engine.UI;
 using Tolvex.Game.Games.Merged;
 using Tolvex.Game.Shell;
+using Tolvex.Game.Shell.Widgets;
 
 namespace Tolvex.Desktop.Showcase;
 
@@ -24,6 +25,40 @@ internal static class MergedShowcases
 
         // The screenshot follows a second later: the pointer is then on its way to the marked cell.
         yield return new WaitForSeconds(0.2f);
+    }
+
+    /// <summary>The tutorial's hand as it appears on the tray piece, before it sets off.</summary>
+    [Showcase("merged-tutorial-hand")]
+    private static IEnumerator TutorialHand()
+    {
+        Prefs.SetInt(DataMergedUtils.Key(DataMergedUtils.KEY_GUIDE_COMPLETE), 0);
+        GameMergedController c = null!;
+        yield return Enter(ctl => c = ctl);
+        Image hand = c.guideCursor!.GetComponent<Image>()!;
+        yield return new WaitUntil(() => hand.Color.A < 0.01f);
+        yield return new WaitUntil(() => hand.Color.A > 0.99f);
+        Time.TimeScale = 0.001f;
+    }
+
+    /// <summary>The tutorial's triple combo in slow motion: the trails of each merge and the "+N" of the one before.</summary>
+    [Showcase("merged-tutorial-combo")]
+    private static IEnumerator TutorialCombo()
+    {
+        Prefs.SetInt(DataMergedUtils.Key(DataMergedUtils.KEY_GUIDE_COMPLETE), 0);
+        GameMergedController c = null!;
+        yield return Enter(ctl => c = ctl);
+        foreach (Coords cell in GuideMergedUtils.GUIDE_CONFIG.Take(GuideMergedUtils.END_STEP).Select(g => g.cursorDestination))
+        {
+            yield return new WaitUntil(() => c.CanOperate() && c.TrayPieces.Count > 0);
+            yield return new WaitForSeconds(0.3f);
+            if (cell.Equals(GuideMergedUtils.GUIDE_CONFIG[GuideMergedUtils.END_STEP - 1].cursorDestination))
+            {
+                Time.TimeScale = 0.1f;
+            }
+
+            yield return DropAt(c, cell.row, cell.col);
+            yield return new WaitUntil(() => c.RunningTurn == null);
+        }
     }
 
     /// <summary>A domino carried over the board, its drop mark on two free cells.</summary>
@@ -108,12 +143,7 @@ internal static class MergedShowcases
     private static IEnumerator GameOver()
     {
         Prefs.SetInt(DataMergedUtils.Key(DataMergedUtils.KEY_BEST), 2360);
-        Save("0,11,2,5", 1480, Blocked);
-        yield return Enter();
-        GameObject? offer = null;
-        yield return new WaitUntil(() => (offer = GameObject.FindByName(GameMergedController.REVIVE_DIALOG_NAME)) != null);
-        yield return new WaitForSeconds(0.6f);
-        offer!.GetComponent<DialogMergedRevive>()?.OnClickGiveUp();
+        yield return BlockedAndDeclined();
         DialogOverMerged? over = null;
         yield return new WaitUntil(() => (over = GameObject.FindByName(DialogOverMerged.OBJECT_NAME)?.GetComponent<DialogOverMerged>()) != null);
 
@@ -122,6 +152,15 @@ internal static class MergedShowcases
         yield return new WaitForSecondsRealtime(2.2f);
         GameObject.FindByName("AdClose")?.GetComponent<Button>()?.OnClick.Invoke();
         yield return new WaitUntil(() => over!.canClick);
+        yield return new WaitForSeconds(0.3f);
+    }
+
+    /// <summary>The offer declined: the "No move..." banner as the game ends, before the game-over dialog.</summary>
+    [Showcase("merged-no-move")]
+    private static IEnumerator NoMove()
+    {
+        yield return BlockedAndDeclined();
+        yield return new WaitUntil(() => GameObject.FindByName("MessageDialog")?.Find("Dialog/Text")?.GetComponent<Tolvex.Engine.UI.Text>() is { Value.Length: > 0 });
         yield return new WaitForSeconds(0.3f);
     }
 
@@ -134,6 +173,17 @@ internal static class MergedShowcases
         DialogMergedRefresh dialog = DialogMergedRefresh.Create(c.dialogLayer!);
         dialog.OnShow(false, 5, 2, 0, 60, 2);
         yield return new WaitForSeconds(1f);
+    }
+
+    /// <summary>A blocked board whose revive offer the player declines after a moment.</summary>
+    private static IEnumerator BlockedAndDeclined()
+    {
+        Save("0,11,2,5", 1480, Blocked);
+        yield return Enter();
+        GameObject? offer = null;
+        yield return new WaitUntil(() => (offer = GameObject.FindByName(GameMergedController.REVIVE_DIALOG_NAME)) != null);
+        yield return new WaitForSeconds(0.6f);
+        offer!.GetComponent<DialogMergedRevive>()?.OnClickGiveUp();
     }
 
     private static void Save(string tray, int score, params string[] rowsTopFirst)

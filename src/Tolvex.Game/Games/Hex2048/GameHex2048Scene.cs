@@ -1,3 +1,4 @@
+using Tolvex.Game.Games.MergeGames;
 using Tolvex.Game.Games.Rings;
 
 namespace Tolvex.Game.Games.Hex2048;
@@ -71,7 +72,8 @@ public static class GameHex2048Scene
         BuildGoodsPanel(root, c, blocks);
         BuildGuide(root, c);
         GameObject dialogs = Ui.Fill(root, "DialogLayer");
-        MessageDialog message = MessageDialog.Create(root, new Vector2(0f, -250f));
+        // Over the tray, clear of the board: "No move..." then stands on the piece that found no room.
+        MessageDialog message = MessageDialog.Create(root, TRAY_POS);
 
         c.gridBgLayer = grids;
         c.blockLayer = blocks;
@@ -214,10 +216,7 @@ public static class GameHex2048Scene
         box.GameObject.AddComponent<CanvasGroup>();
         Text title = Ui.Label(box.GameObject, "Title", string.Empty, 66f, Palette.Ink, new Vector2(840f, 90f), new Vector2(0f, 45f));
         Text desc = Ui.Label(box.GameObject, "Desc", string.Empty, 48f, Palette.InkSoft, new Vector2(840f, 80f), new Vector2(0f, -45f), bold: false);
-        Image hand = Ui.Image(panel, "GuideCursor", RingArt.HAND, Color.White.WithAlpha(0f), new Vector2(150f, 188f));
-        hand.RaycastTarget = false;
-        hand.GameObject.Pivot = new Vector2(0.3f, 0.96f);
-        hand.GameObject.LocalScale = Vector2.Zero;
+        Image hand = GuideHand.Create(panel);
         panel.SetActive(false);
 
         c.guidePanel = panel;

@@ -74,6 +74,16 @@ public abstract class MergeGameController<TStore, TBlock> : Component, IGameCall
     /// <summary>The board's cells in the order the game built them.</summary>
     protected readonly List<MergeGridSc> boardCells = new();
 
+    // A "+N" spans about this much round its spot while it rises and swells.
+    private const float SCORE_REACH = 250f;
+
+    // Its own fade begins this long after it shows; until then a newer one nearby hurries it out.
+    private const float SCORE_FADE_STARTS_AT = 0.8f;
+    private const float SCORE_HURRY_FADE_SECONDS = 0.12f;
+
+    /// <summary>The "+N" texts still standing at full strength: each with its spot and when it showed.</summary>
+    private readonly List<(ScoreAddText text, Vector2 at, double shownAt)> risingScores = new();
+
     private bool carriedFits;
     private Vector2 carriedTestedAt = new(float.NaN);
 
@@ -227,6 +237,7 @@ public abstract class MergeGameController<TStore, TBlock> : Component, IGameCall
             HideForTutorial();
         }
 
+        MergeGameStore<TStore>.ReloadBestScore();
         MergeGameStore<TStore>.AddPlayTimes();
         AdsManager.ShowBanner();
         currentMatchGrids.Clear();
@@ -328,7 +339,11 @@ public abstract class MergeGameController<TStore, TBlock> : Component, IGameCall
         currentScore = SaturatingScore.Add(currentScore, add);
         if (scoreLayer != null)
         {
-            ScoreAddText.Create(scoreLayer).ShowScore(new Vector2(pos.X, pos.Y + 50f), add);
+            Vector2 at = new(pos.X, pos.Y + 50f);
+            HurryRisingScoresNear(at);
+            ScoreAddText text = ScoreAddText.Create(scoreLayer);
+            text.ShowScore(at, add);
+            risingScores.Add((text, at, Time.TimeAsDouble));
         }
 
         scoreStep = Math.Max(1, (int)Math.Ceiling((currentScore - (long)displayScore) / 60.0));
@@ -338,6 +353,27 @@ public abstract class MergeGameController<TStore, TBlock> : Component, IGameCall
             MergeGameStore<TStore>.SetBestScore(currentScore);
             UpdateLabels();
         }
+    }
+
+    /// <summary>
+    /// A chain scores again on the same spot while the last "+N" still stands there: that one fades out
+    /// at once, so the new number never mixes with it. Its rise goes on as before.
+    /// </summary>
+    private void HurryRisingScoresNear(Vector2 at)
+    {
+        double now = Time.TimeAsDouble;
+        risingScores.RemoveAll(r => r.text.IsDestroyed || now - r.shownAt >= SCORE_FADE_STARTS_AT);
+        foreach ((ScoreAddText text, _, _) in risingScores.Where(r => IsNear(r.at)))
+        {
+            if (text.scoreText is { } label)
+            {
+                label.TweenColor(label.Color.WithAlpha(0f), SCORE_HURRY_FADE_SECONDS);
+            }
+        }
+
+        risingScores.RemoveAll(r => IsNear(r.at));
+
+        bool IsNear(Vector2 shownAt) => MathF.Abs(shownAt.X - at.X) < SCORE_REACH && MathF.Abs(shownAt.Y - at.Y) < SCORE_REACH;
     }
 
     public void UpdateLabels()
@@ -491,6 +527,7 @@ public abstract class MergeGameController<TStore, TBlock> : Component, IGameCall
         {
             isNewRecord = true;
             MergeGameStore<TStore>.SetBestScore(currentScore);
+            UpdateLabels();
         }
 
         DailyTaskUtils.AddDailyPlayedTime(GameConfig.GAME_DEFAULT);

@@ -52,6 +52,9 @@ public abstract class MergeGameStore<TGame>
 
     public static int GetBestScore() => bestScore;
 
+    /// <summary>Reads the best score from storage again: the store loads once per process, the header must show what is stored.</summary>
+    public static void ReloadBestScore() => bestScore = StoredNumbers.GetCount(Key(KEY_BEST));
+
     /// <summary>Raises the best score; a score that does not beat it writes nothing.</summary>
     public static void SetBestScore(int score)
     {

@@ -79,6 +79,15 @@ public abstract class MergeTailSc : Component
     public float StartAnimation(float delay)
     {
         TweenSequence seq = Tween.Sequence().SetTarget(GameObject);
+
+        // A run that waits for the one before it stays out of sight until its turn: shown at once it would
+        // stand at full stretch over cells the absorbed block has not reached yet.
+        if (delay > 0f)
+        {
+            GameObject.SetActive(false);
+            seq.InsertCallback(delay, () => GameObject.SetActive(true));
+        }
+
         GameObject[] strips = Strips;
         for (int i = 0; i < strips.Length; i++)
         {

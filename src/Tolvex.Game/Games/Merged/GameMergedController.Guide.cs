@@ -3,6 +3,8 @@ namespace Tolvex.Game.Games.Merged;
 /// <summary>The controller's scripted tutorial: three single blocks to drop on marked cells, then the done dialog.</summary>
 public sealed partial class GameMergedController
 {
+    private const float FINGER_BELOW_CENTRE = 45f;
+
     public GuideInfoMerged? currentGuideInfo;
 
     /// <summary>Presents the current step, or ends the tutorial at the end row.</summary>
@@ -81,8 +83,10 @@ public sealed partial class GameMergedController
             yield break;
         }
 
-        Vector2 from = piece.GameObject.Position;
-        Vector2 to = blockLayer.TransformPoint(UtilsMerged.GetBlockPos(info.cursorDestination));
+        // The fingertip touches the block below its number, so the number stays in sight under the hand.
+        Vector2 below = new(0f, -FINGER_BELOW_CENTRE);
+        Vector2 from = piece.GameObject.Position + below;
+        Vector2 to = blockLayer.TransformPoint(UtilsMerged.GetBlockPos(info.cursorDestination)) + below;
         LoopGuideCursor(from, to, Ease.InOutSine);
     }
 }

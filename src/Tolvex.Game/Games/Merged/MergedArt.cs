@@ -19,7 +19,6 @@ public static class MergedArt
     public const string STRIP = "Merged/strip";
     public const string TRAIL_BASE = "Merged/trail_base";
     public const string RING = "Merged/ring";
-    public const string POINTER = "Merged/pointer";
     public const string ROTATE = "Merged/rotate";
     public const string BACKDROP = "Merged/backdrop";
     public const string ICON_HOME = "Merged/icon/home";
@@ -134,16 +133,6 @@ public static class MergedArt
         {
             Shape.Circle(new Vector2(32, 32), 14, Color.White) with { Softness = 14 },
             Shape.Circle(new Vector2(32, 32), 7, Color.White),
-        }));
-
-        // The tutorial pointer: a round fingertip mark with a halo.
-        SpriteLibrary.Register(new SpriteDef(POINTER, 160, 160, new[]
-        {
-            Shape.Circle(new Vector2(80, 80), 70, new Color(1f, 1f, 1f, 0.22f)) with { Softness = 12 },
-            Shape.Ring(new Vector2(80, 80), 58, 48, new Color(1f, 1f, 1f, 0.9f)),
-            Shape.Circle(new Vector2(80, 84), 34, new Color(0f, 0f, 0f, 0.25f)) with { Softness = 6 },
-            Shape.Circle(new Vector2(80, 80), 32, Color.White),
-            Shape.Circle(new Vector2(72, 72), 12, new Color(0.85f, 0.85f, 0.95f)),
         }));
 
         SpriteLibrary.Register(new SpriteDef(ROTATE, 128, 128, RotateIcon()));

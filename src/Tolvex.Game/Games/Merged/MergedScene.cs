@@ -1,3 +1,4 @@
+using Tolvex.Game.Games.MergeGames;
 using Tolvex.Game.Games.Rings;
 
 namespace Tolvex.Game.Games.Merged;
@@ -64,7 +65,8 @@ public static class MergedScene
         Guide guide = BuildGuide(root);
         GameObject coinLayer = Ui.Fill(root, "CoinLayer");
         GameObject dialogLayer = Ui.Fill(root, "DialogLayer");
-        MessageDialog message = MessageDialog.Create(root, new Vector2(0f, -380f));
+        // Over the tray, clear of the board: "No move..." then stands on the piece that found no room.
+        MessageDialog message = MessageDialog.Create(root, TRAY_POS);
 
         c.gridBgLayer = gridLayer;
         c.blockLayer = blockLayer;
@@ -150,8 +152,7 @@ public static class MergedScene
         CanvasGroup group = card.GameObject.AddComponent<CanvasGroup>();
         Text title = Ui.Label(card.GameObject, "Title", string.Empty, 64f, Palette.Purple, new Vector2(840f, 80f), new Vector2(0f, 34f));
         Text desc = Ui.Label(card.GameObject, "Desc", string.Empty, 46f, Palette.InkSoft, new Vector2(840f, 64f), new Vector2(0f, -40f), bold: false);
-        Image cursor = Ui.Image(panel, "GuideCursor", MergedArt.POINTER, Color.White.WithAlpha(0f), new Vector2(150f, 150f));
-        cursor.RaycastTarget = false;
+        Image cursor = GuideHand.Create(panel);
         panel.SetActive(false);
         return new Guide(panel, group, title, desc, cursor);
     }
