@@ -1,3 +1,5 @@
+using Tolvex.Game.Games.Block1010;
+
 namespace Tolvex.Game.Games.Hex2048;
 
 // Game end and revive, and the controller as host of the scene's dialogs.
@@ -125,7 +127,7 @@ public sealed partial class GameHex2048Controller
     public override void RefreshCoinAmount()
     {
         coinItem?.RefreshCoinCount();
-        dialogLayer?.Find(BLOCK_GAME_OVER_NAME)?.GetComponentInChildren<CoinItem>()?.RefreshCoinCount();
+        dialogLayer?.Find(BLOCK_GAME_OVER_NAME)?.GetComponent<DialogGameOverSc>()?.RefreshCoinAmount();
     }
 
     public override void RefreshDailyProgress()
