@@ -60,6 +60,24 @@ public static class LanKeys
     public const string LABEL_LEVEL_COMPLETE = "LABEL_LEVEL_COMPLETE";
     public const string LABEL_WELL_DONE = "LABEL_WELL_DONE";
     public const string LABEL_TUTORIAL_DONE_DESC = "LABEL_TUTORIAL_DONE_DESC";
+    public const string LABEL_PUZZLE_COLLECTION = "LABEL_PUZZLE_COLLECTION";
+    public const string LABEL_HEX2048_SUBTITLE = "LABEL_HEX2048_SUBTITLE";
+    public const string LABEL_DROP2048_SUBTITLE = "LABEL_DROP2048_SUBTITLE";
+    public const string MSG_READ_ONLY = "MESSAGE_READ_ONLY";
+
+    // Captions that the score games share (game over, score, new best).
+    public const string LABEL_GAME_OVER = "LABEL_GAME_OVER";
+    public const string LABEL_SCORE = "LABEL_SCORE";
+    public const string LABEL_NEW_BEST = "LABEL_NEW_BEST";
+
+    // The block puzzle's captions.
+    public const string LABEL_NEW_SHAPE = "LABEL_NEW_SHAPE";
+    public const string LABEL_TURN_SHAPE_HINT = "LABEL_TURN_SHAPE_HINT";
+    public const string LABEL_QUESTS = "LABEL_QUESTS";
+    public const string LABEL_NEW = "LABEL_NEW";
+    public const string LABEL_COLLECTED = "LABEL_COLLECTED";
+    public const string LABEL_QUEST_COMPLETE = "LABEL_QUEST_COMPLETE";
+    public const string LABEL_QUEST_HINT = "LABEL_QUEST_HINT";
 
     // The column games' captions (Drop 2048 and the dialogs it shares with Shoot 2048).
     public const string LABEL_DROP_NEXT = "LABEL_DROP_NEXT";
@@ -71,8 +89,6 @@ public static class LanKeys
     public const string BTN_DROP_NO_THANKS = "BTN_DROP_NO_THANKS";
     public const string LABEL_DROP_NEXT_BLOCK = "LABEL_DROP_NEXT_BLOCK";
     public const string LABEL_DROP_NEXT_DESC = "LABEL_DROP_NEXT_DESC";
-    public const string LABEL_DROP_GAME_OVER = "LABEL_DROP_GAME_OVER";
-    public const string LABEL_DROP_SCORE = "LABEL_DROP_SCORE";
     public const string LABEL_DROP_BEST_BLOCKS = "LABEL_DROP_BEST_BLOCKS";
     public const string LABEL_DROP_NEW_BEST = "LABEL_DROP_NEW_BEST";
     public const string LABEL_DROP_BONUS_DESC = "LABEL_DROP_BONUS_DESC";
