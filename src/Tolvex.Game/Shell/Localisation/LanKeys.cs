@@ -33,6 +33,9 @@ public static class LanKeys
     public const string BTN_RESTART = "BTN_RESTART";
     public const string BTN_UNDO = "BTN_UNDO";
     public const string BTN_ADD_POLE = "BTN_ADD_POLE";
+    public const string BTN_ADD_TUBE = "BTN_ADD_TUBE";
+    public const string LABEL_SOLUTION = "LABEL_SOLUTION";
+    public const string BTN_WATCH_SOLUTION = "BTN_WATCH_SOLUTION";
     public const string BTN_SKIP = "BTN_SKIP";
     public const string BTN_SHARE = "BTN_SHARE";
     public const string BTN_RATE = "BTN_RATE";
@@ -93,6 +96,8 @@ public static class LanKeys
     public const string LABEL_DROP_NEW_BEST = "LABEL_DROP_NEW_BEST";
     public const string LABEL_DROP_BONUS_DESC = "LABEL_DROP_BONUS_DESC";
     public const string LABEL_DROP_COLLECTION = "LABEL_DROP_COLLECTION";
+    public const string LABEL_SHOOT_AIM_HINT = "LABEL_SHOOT_AIM_HINT";
+    public const string BTN_CANCEL = "BTN_CANCEL";
 
     public static string GetQuestKey(int qid) => LABEL_QUEST_PREFIX + qid.ToString(CultureInfo.InvariantCulture);
 

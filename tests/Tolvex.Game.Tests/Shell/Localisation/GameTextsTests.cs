@@ -4,6 +4,7 @@ using Tolvex.Engine.Storage;
 using Tolvex.Engine.UI;
 using Tolvex.Game.Games.Block1010;
 using Tolvex.Game.Games.Brimla;
+using Tolvex.Game.Games.Shoot2048;
 using Tolvex.Game.Shell;
 using Tolvex.Game.Shell.Localisation;
 using Tolvex.Game.Shell.Ui;
@@ -25,15 +26,17 @@ public sealed class GameTextsTests
         ["block-new-best"] = layer => DialogNewBest.Create(layer),
         ["block-quests"] = layer => DialogQuest1010Sc.Create(layer, Game1010Controller.QUEST_DIALOG_NAME),
         ["block-quest-complete"] = layer => Quest1010Complete.Create(layer),
+        ["shoot-collection"] = layer => DialogCollectionShoot.Create(layer),
+        ["water-solution"] = layer => DialogSolution.Create(layer),
     };
 
     public static TheoryData<string, string, string[]> Scenes => new()
     {
         { "es", SceneController.INDEX_SCENE, ["Merge the hexagons", "Drop and merge", "Puzzle Collection"] },
         { "pt", SceneController.GAME_TOLVEX, [] },
-        { "ko", BrimlaScene.SCENE_NAME, [] },
+        { "ko", BrimlaScene.SCENE_NAME, ["Tube"] },
         { "zh-hans", SceneController.GAME_DROP2048_SCENE, [] },
-        { "zh-hant", SceneController.GAME_SHOOT_2048, [] },
+        { "zh-hant", SceneController.GAME_SHOOT_2048, ["Cancel"] },
     };
 
     public static TheoryData<string, string, string[]> Dialogs => new()
@@ -44,6 +47,8 @@ public sealed class GameTextsTests
         { "ar", "block-new-best", ["NEW BEST!"] },
         { "zh-hans", "block-quests", ["Quests"] },
         { "ko", "block-quest-complete", ["Quest complete!", "Collect it in the quest list"] },
+        { "ja", "shoot-collection", ["Collection"] },
+        { "es", "water-solution", ["Solution", "Watch solution"] },
     };
 
     [Theory]
