@@ -99,6 +99,32 @@ public static class LanKeys
     public const string LABEL_SHOOT_AIM_HINT = "LABEL_SHOOT_AIM_HINT";
     public const string BTN_CANCEL = "BTN_CANCEL";
 
+    // The desktop forms of the platform services: advertisements, the review card, the leaderboards.
+    public const string AD_WELCOME_BACK = "AD_WELCOME_BACK";
+    public const string AD_GAMES_WAITING = "AD_GAMES_WAITING";
+    public const string AD_GAMES_IN_ONE = "AD_GAMES_IN_ONE";
+    public const string AD_GAME_KINDS = "AD_GAME_KINDS";
+    public const string AD_PLAY_FREE = "AD_PLAY_FREE";
+    public const string AD_PLAY = "AD_PLAY";
+    public const string AD_SPONSORED = "AD_SPONSORED";
+    public const string AD_SORT_THE_RINGS = "AD_SORT_THE_RINGS";
+    public const string AD_FREE_PUZZLE_GAME = "AD_FREE_PUZZLE_GAME";
+    public const string AD_BANNER_NOTE = "AD_BANNER_NOTE";
+    public const string AD_REWARD_EARNED = "AD_REWARD_EARNED";
+    public const string AD_REWARD_IN = "AD_REWARD_IN";
+    public const string AD_BADGE = "AD_BADGE";
+    public const string AD_TEST_BADGE = "AD_TEST_BADGE";
+    public const string AD_STORE_PAGE = "AD_STORE_PAGE";
+    public const string REVIEW_TITLE = "REVIEW_TITLE";
+    public const string REVIEW_BODY = "REVIEW_BODY";
+    public const string REVIEW_HINT = "REVIEW_HINT";
+    public const string REVIEW_THANKS = "REVIEW_THANKS";
+    public const string RANK_TITLE = "RANK_TITLE";
+    public const string RANK_SUBTITLE = "RANK_SUBTITLE";
+    public const string RANK_FOOTNOTE = "RANK_FOOTNOTE";
+    public const string RANK_LEVEL_REACHED = "RANK_LEVEL_REACHED";
+    public const string RANK_BEST_SCORE = "RANK_BEST_SCORE";
+
     public static string GetQuestKey(int qid) => LABEL_QUEST_PREFIX + qid.ToString(CultureInfo.InvariantCulture);
 
     public static string GetBallNameID(int bid) => "BALL_NAME_" + bid.ToString(CultureInfo.InvariantCulture);

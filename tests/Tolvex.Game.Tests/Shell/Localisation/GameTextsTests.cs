@@ -35,7 +35,7 @@ public sealed class GameTextsTests
         { "es", SceneController.INDEX_SCENE, ["Merge the hexagons", "Drop and merge", "Puzzle Collection"] },
         { "pt", SceneController.GAME_TOLVEX, [] },
         { "ko", BrimlaScene.SCENE_NAME, ["Tube"] },
-        { "zh-hans", SceneController.GAME_DROP2048_SCENE, [] },
+        { "zh-hans", SceneController.GAME_DROP2048_SCENE, ["Sort, pour and merge \u00B7 Free", "PLAY", "Ad"] },
         { "zh-hant", SceneController.GAME_SHOOT_2048, ["Cancel"] },
     };
 
