@@ -159,7 +159,7 @@ public sealed class LocalGameServices : IGameServices
         if (RequireSignIn("achievements screen"))
         {
             int count = UnlockedAchievements().Count;
-            CommonUtils.ShowSysMessage(string.Create(CultureInfo.InvariantCulture, $"Achievements unlocked: {count}"));
+            CommonUtils.ShowSysMessage(string.Format(CultureInfo.InvariantCulture, LocaleText.Of(LanKeys.MSG_ACHIEVEMENTS_UNLOCKED), count));
         }
     }
 
@@ -220,7 +220,7 @@ public sealed class LocalGameServices : IGameServices
         if (success)
         {
             // The platform greets the player itself, as a phone's does.
-            CommonUtils.ShowSysMessage(SIGNED_IN_MESSAGE);
+            CommonUtils.ShowSysMessage(LocaleText.Of(LanKeys.MSG_SIGNED_IN));
         }
 
         Action<bool, string>[] callbacks = waitingForSignIn.ToArray();

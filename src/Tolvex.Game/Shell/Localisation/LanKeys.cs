@@ -124,6 +124,11 @@ public static class LanKeys
     public const string RANK_FOOTNOTE = "RANK_FOOTNOTE";
     public const string RANK_LEVEL_REACHED = "RANK_LEVEL_REACHED";
     public const string RANK_BEST_SCORE = "RANK_BEST_SCORE";
+    public const string MSG_SIGNED_IN = "MESSAGE_SIGNED_IN";
+    public const string MSG_ACHIEVEMENTS_UNLOCKED = "MESSAGE_ACHIEVEMENTS_UNLOCKED";
+    public const string MSG_STORE_PAGE = "MESSAGE_STORE_PAGE";
+    public const string MSG_SHARE_COPIED = "MESSAGE_SHARE_COPIED";
+    public const string MSG_SHARE_FAILED = "MESSAGE_SHARE_FAILED";
 
     public static string GetQuestKey(int qid) => LABEL_QUEST_PREFIX + qid.ToString(CultureInfo.InvariantCulture);
 

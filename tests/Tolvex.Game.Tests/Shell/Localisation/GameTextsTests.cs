@@ -5,6 +5,7 @@ using Tolvex.Engine.UI;
 using Tolvex.Game.Games.Block1010;
 using Tolvex.Game.Games.Brimla;
 using Tolvex.Game.Games.Shoot2048;
+using Tolvex.Game.Services;
 using Tolvex.Game.Shell;
 using Tolvex.Game.Shell.Localisation;
 using Tolvex.Game.Shell.Ui;
@@ -74,6 +75,20 @@ public sealed class GameTextsTests
 
         AssertListenersShow(code);
         AssertNotDrawn(game.Host, english);
+    }
+
+    [Theory]
+    [InlineData("es", "Página de la tienda: " + CommonUtils.STORE_LINK)]
+    [InlineData("ja", "ストアページ：" + CommonUtils.STORE_LINK)]
+    [InlineData("en", CommonUtils.STORE_MESSAGE)]
+    public void AMessageSetFromCodeIsLookedUpInTheChosenLanguage(string code, string expected)
+    {
+        using var game = new GameTestHost();
+        Open(game, code, SceneController.INDEX_SCENE);
+
+        CommonUtils.GoToStore();
+
+        Assert.Equal(expected, SystemToast.Current?.Message);
     }
 
     private static void Open(GameTestHost game, string code, string scene)
