@@ -73,6 +73,13 @@ public static class LanKeys
     public const string LABEL_SCORE = "LABEL_SCORE";
     public const string LABEL_NEW_BEST = "LABEL_NEW_BEST";
 
+    // The hexagonal and merge games' captions.
+    public const string LABEL_HEX_NO_ROOM = "LABEL_HEX_NO_ROOM";
+    public const string LABEL_HEX_REVIVE_DESC = "LABEL_HEX_REVIVE_DESC";
+    public const string LABEL_HEX_NEW_BEST = "LABEL_HEX_NEW_BEST";
+    public const string LABEL_MERGED_REVIVE = "LABEL_MERGED_REVIVE";
+    public const string LABEL_MERGED_NEW_BEST = "LABEL_MERGED_NEW_BEST";
+
     // The block puzzle's captions.
     public const string LABEL_NEW_SHAPE = "LABEL_NEW_SHAPE";
     public const string LABEL_TURN_SHAPE_HINT = "LABEL_TURN_SHAPE_HINT";
