@@ -81,7 +81,7 @@ public sealed class CommonUtils : Component
     public static void GoToStore()
     {
         GlobalManager.showAdOnResume = false;
-        ShowSysMessage(STORE_MESSAGE);
+        ShowSysMessage(string.Format(CultureInfo.InvariantCulture, LocaleText.Of(LanKeys.MSG_STORE_PAGE), STORE_LINK));
         UserData.SetVoted(true);
     }
 
@@ -92,7 +92,7 @@ public sealed class CommonUtils : Component
 
         // This build never runs inside the development environment, so the invitation always goes out.
         bool copied = DeviceBridge.SetClipboardText(ShareMessage);
-        ShowSysMessage(copied ? SHARE_COPIED_MESSAGE : SHARE_FAILED_MESSAGE);
+        ShowSysMessage(LocaleText.Of(copied ? LanKeys.MSG_SHARE_COPIED : LanKeys.MSG_SHARE_FAILED));
     }
 
     /// <summary>The support mail; the desktop has no mail hand-off, so only the resume flag changes.</summary>

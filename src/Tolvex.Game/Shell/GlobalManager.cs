@@ -64,7 +64,7 @@ public sealed class GlobalManager : Component
         inited = true;
         if (Prefs.IsReadOnly)
         {
-            CommonUtils.ShowSysMessage(READ_ONLY_MESSAGE);
+            CommonUtils.ShowSysMessage(LanguageManager.Instance.GetLocaleString(LanKeys.MSG_READ_ONLY));
         }
     }
 

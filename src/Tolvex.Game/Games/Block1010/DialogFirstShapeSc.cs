@@ -16,13 +16,14 @@ public sealed class DialogFirstShapeSc : Component
     {
         Block1010Art.EnsureRegistered();
         DialogFrame frame = DialogKit.Frame(dialogLayer, OBJECT_NAME, PANEL_SIZE, "New shape!", null);
+        LocaleText.Follow(frame.Title, LanKeys.LABEL_NEW_SHAPE);
         GameObject panel = frame.Panel.GameObject;
         DialogFirstShapeSc dialog = frame.Root.AddComponent<DialogFirstShapeSc>();
         Image rays = Ui.Image(panel, "Rays", Block1010Art.RAYS, Palette.Gold.WithAlpha(0.75f), new Vector2(560f, 560f), new Vector2(0f, 90f));
         rays.RaycastTarget = false;
         Block1010Kit.SpinForever(rays.GameObject, 24f);
         GameObject shapeBg = Ui.Node(panel, "ShapeBg", new Vector2(330f, 330f), new Vector2(0f, 90f));
-        Text desc = Ui.Label(panel, "Desc", "Tap a shape with this mark to turn it.", 40f, Palette.InkSoft, new Vector2(760f, 110f), new Vector2(0f, -190f), bold: false);
+        Text desc = LocaleText.Follow(Ui.Label(panel, "Desc", "Tap a shape with this mark to turn it.", 40f, Palette.InkSoft, new Vector2(760f, 110f), new Vector2(0f, -190f), bold: false), LanKeys.LABEL_TURN_SHAPE_HINT);
         desc.BestFit = true;
         Block1010Kit.CaptionButton(panel, "BtnCollect", "Claim", Palette.Green, new Vector2(480f, 150f), new Vector2(0f, -330f), dialog.OnClickCollect, localeKey: LanKeys.BTN_CLAIM);
         DialogKit.AddShineStripes(panel.Find("BtnCollect")!);

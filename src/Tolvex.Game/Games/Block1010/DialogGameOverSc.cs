@@ -31,6 +31,7 @@ public sealed class DialogGameOverSc : Component
     {
         Block1010Art.EnsureRegistered();
         DialogFrame frame = DialogKit.Frame(dialogLayer, OBJECT_NAME, PANEL_SIZE, "Game Over", null);
+        LocaleText.Follow(frame.Title, LanKeys.LABEL_GAME_OVER);
         GameObject panel = frame.Panel.GameObject;
         DialogGameOverSc sc = frame.Root.AddComponent<DialogGameOverSc>();
         sc.dialog = frame.Root.AddComponent<CanvasGroup>();

@@ -12,15 +12,16 @@ public sealed class DialogOver1010 : GameOverDialog
     {
         Block1010Art.EnsureRegistered();
         DialogFrame frame = DialogKit.Frame(dialogLayer, OBJECT_NAME, PANEL_SIZE, "Game Over", null);
+        LocaleText.Follow(frame.Title, LanKeys.LABEL_GAME_OVER);
         GameObject panel = frame.Panel.GameObject;
         DialogOver1010 dialog = frame.Root.AddComponent<DialogOver1010>();
 
-        Ui.Label(panel, "ScoreCaption", "Score", 48f, Palette.InkSoft, new Vector2(600f, 70f), new Vector2(0f, 370f));
+        LocaleText.Follow(Ui.Label(panel, "ScoreCaption", "Score", 48f, Palette.InkSoft, new Vector2(600f, 70f), new Vector2(0f, 370f)), LanKeys.LABEL_SCORE);
         Text score = Block1010Kit.Heading(panel, "ScoreText", "0", 150f, Palette.Purple, new Vector2(760f, 170f), new Vector2(0f, 260f));
         Image newBest = Ui.Image(panel, "NewBest", ArtNames.PILL, Palette.Pink, new Vector2(300f, 76f), new Vector2(280f, 385f));
         newBest.RaycastTarget = false;
         newBest.GameObject.LocalRotation = 12f;
-        Ui.Label(newBest.GameObject, "Text", "NEW BEST!", 36f, Color.White, new Vector2(280f, 60f));
+        LocaleText.Follow(Ui.Label(newBest.GameObject, "Text", "NEW BEST!", 36f, Color.White, new Vector2(280f, 60f)), LanKeys.LABEL_NEW_BEST);
         newBest.GameObject.LocalScale = Vector2.Zero;
 
         Image bestPill = Ui.Image(panel, "Best", ArtNames.PILL, Palette.Ink.WithAlpha(0.08f), new Vector2(420f, 92f), new Vector2(0f, 130f));

@@ -21,6 +21,7 @@ public sealed class DialogQuest1010Sc : Component
         Block1010Art.EnsureRegistered();
         DialogQuest1010Sc? dialog = null;
         DialogFrame frame = DialogKit.Frame(dialogLayer, name, PANEL_SIZE, "Quests", () => dialog?.OnClickClose());
+        LocaleText.Follow(frame.Title, LanKeys.LABEL_QUESTS);
         GameObject panel = frame.Panel.GameObject;
         float listHeight = PANEL_SIZE.Y - 200f;
         Image view = Ui.Image(panel, "QuestScroll", ArtNames.PANEL, Color.FromRgb(0xEDE3F7), new Vector2(LIST_WIDTH - 20f, listHeight), new Vector2(0f, -40f));

@@ -23,11 +23,11 @@ public sealed class Quest1010Complete : Component
         b1.RaycastTarget = false;
         Image b2 = Ui.Image(shapeBg, "Burst2", Block1010Art.RAYS, Color.White.WithAlpha(0.6f), new Vector2(240f, 240f));
         b2.RaycastTarget = false;
-        Text title = Ui.Label(panel.GameObject, "Title", "Quest complete!", 50f, Palette.Purple, new Vector2(560f, 70f), new Vector2(120f, 60f));
+        Text title = LocaleText.Follow(Ui.Label(panel.GameObject, "Title", "Quest complete!", 50f, Palette.Purple, new Vector2(560f, 70f), new Vector2(120f, 60f)), LanKeys.LABEL_QUEST_COMPLETE);
         title.BestFit = true;
         Text desc = Ui.Label(panel.GameObject, "Desc", string.Empty, 42f, Palette.InkSoft, new Vector2(560f, 70f), new Vector2(120f, -20f));
         desc.BestFit = true;
-        Ui.Label(panel.GameObject, "Hint", "Collect it in the quest list", 32f, Palette.InkSoft.WithAlpha(0.8f), new Vector2(560f, 50f), new Vector2(120f, -85f), bold: false);
+        LocaleText.Follow(Ui.Label(panel.GameObject, "Hint", "Collect it in the quest list", 32f, Palette.InkSoft.WithAlpha(0.8f), new Vector2(560f, 50f), new Vector2(120f, -85f), bold: false), LanKeys.LABEL_QUEST_HINT).BestFit = true;
 
         Quest1010Complete popup = root.AddComponent<Quest1010Complete>();
         popup.itemRect = panel.GameObject;

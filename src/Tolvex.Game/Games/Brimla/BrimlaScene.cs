@@ -78,7 +78,7 @@ public static class BrimlaScene
         GameObject addEffect = new("AddEffect", undo.GameObject);
         addEffect.SetActive(false);
         TubeTemplate.AddSparkles(addEffect, 14, 500f, 0.8f);
-        Button addTube = SortScenePieces.GoodsButton(bottom, "BtnAddTube", WaterArt.ICON_TUBE, TubeColor, new Vector2(240f, 0f), GOODS_WIDTH, "Tube", null);
+        Button addTube = SortScenePieces.GoodsButton(bottom, "BtnAddTube", WaterArt.ICON_TUBE, TubeColor, new Vector2(240f, 0f), GOODS_WIDTH, "Tube", LanKeys.BTN_ADD_TUBE);
         GameObject adSec = Ui.Node(addTube.GameObject, "AdSec", new Vector2(100f, 70f), new Vector2(72f, 74f));
         Image badge = Ui.Image(adSec, "AmountText", RingArt.BADGE, Palette.Pink, new Vector2(92f, 62f));
         badge.RaycastTarget = false;

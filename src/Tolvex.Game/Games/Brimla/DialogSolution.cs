@@ -20,11 +20,13 @@ public sealed class DialogSolution : Component
         WaterArt.EnsureRegistered();
         DialogSolution? dialog = null;
         DialogFrame frame = DialogKit.Frame(dialogLayer, OBJECT_NAME, PANEL_SIZE, "Solution", () => dialog?.OnClickClose());
+        LocaleText.Follow(frame.Title, LanKeys.LABEL_SOLUTION);
         GameObject panel = frame.Panel.GameObject;
         Image bulb = Ui.Image(panel, "Bulb", WaterArt.ICON_BULB, Palette.Gold, new Vector2(150f, 150f), new Vector2(0f, 120f));
         bulb.RaycastTarget = false;
         Text desc = Ui.Label(panel, "Desc", string.Empty, 50f, Palette.Ink, new Vector2(760f, 130f), new Vector2(0f, -40f), bold: false);
         Button watch = Ui.Button(panel, "BtnWatch", "Watch solution", Palette.Green, new Vector2(560f, 150f), new Vector2(0f, -205f), () => dialog?.OnClickWatch(), 52f);
+        LocaleText.Follow(watch.GameObject.Find("Text")?.GetComponent<Text>(), LanKeys.BTN_WATCH_SOLUTION);
         DialogKit.AddShineStripes(watch.GameObject);
         dialog = frame.Root.AddComponent<DialogSolution>();
         dialog.dialogTransform = panel;

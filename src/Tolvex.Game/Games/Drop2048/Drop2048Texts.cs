@@ -12,8 +12,8 @@ public static class Drop2048Texts
     public const string BTN_NO_THANKS = LanKeys.BTN_DROP_NO_THANKS;
     public const string LABEL_NEXT_BLOCK = LanKeys.LABEL_DROP_NEXT_BLOCK;
     public const string LABEL_NEXT_DESC = LanKeys.LABEL_DROP_NEXT_DESC;
-    public const string LABEL_GAME_OVER = LanKeys.LABEL_DROP_GAME_OVER;
-    public const string LABEL_SCORE = LanKeys.LABEL_DROP_SCORE;
+    public const string LABEL_GAME_OVER = LanKeys.LABEL_GAME_OVER;
+    public const string LABEL_SCORE = LanKeys.LABEL_SCORE;
     public const string LABEL_BEST_BLOCKS = LanKeys.LABEL_DROP_BEST_BLOCKS;
     public const string LABEL_NEW_BEST = LanKeys.LABEL_DROP_NEW_BEST;
     public const string LABEL_BONUS_DESC = LanKeys.LABEL_DROP_BONUS_DESC;

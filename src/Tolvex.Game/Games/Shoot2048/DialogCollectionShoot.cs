@@ -19,6 +19,7 @@ public sealed class DialogCollectionShoot : ColumnCollectionDialog
         ShootArt.EnsureRegistered();
         DialogCollectionShoot? dialog = null;
         DialogFrame frame = DialogKit.Frame(dialogLayer, OBJECT_NAME, new Vector2(PANEL_WIDTH, PANEL_HEIGHT), "Collection", () => dialog?.OnClose(), Drop2048.Dialog2048Kit.PanelColor);
+        LocaleText.Follow(frame.Title, LanKeys.LABEL_DROP_COLLECTION);
         GameObject grid = Ui.Node(frame.Panel.GameObject, "CollectionLayer", new Vector2(GRID_WIDTH, 0f), new Vector2(0f, LIST_Y));
         dialog = frame.Root.AddComponent<DialogCollectionShoot>();
         dialog.dialogTransform = frame.Panel.GameObject;

@@ -192,7 +192,7 @@ public static class Shoot2048Scene
         hint.AnchoredPosition = new Vector2(0f, 258f);
         Image hintBack = Ui.Image(hint, "Back", ArtNames.PILL, new Color(0f, 0f, 0f, 0.3f), new Vector2(900f, 90f));
         hintBack.RaycastTarget = false;
-        Ui.Label(hint, "Text", "Drag to aim \u00b7 release to shoot", 40f, Dialog2048Kit.TextSoft, new Vector2(860f, 70f), bold: false);
+        LocaleText.Follow(Ui.Label(hint, "Text", "Drag to aim \u00b7 release to shoot", 40f, Dialog2048Kit.TextSoft, new Vector2(860f, 70f), bold: false), LanKeys.LABEL_SHOOT_AIM_HINT);
         hint.SetActive(false);
 
         c.buttonSection = section;
@@ -270,7 +270,7 @@ public static class Shoot2048Scene
         swapLayer.SetActive(false);
 
         Button cancel = Ui.Button(overlay, "BtnCancel", "Cancel", Palette.Pink, new Vector2(360f, 130f), new Vector2(0f, boardBottom - 120f), c.OnCancelGoods, 54f);
-        _ = cancel;
+        LocaleText.Follow(cancel.GameObject.Find("Text")?.GetComponent<Text>(), LanKeys.BTN_CANCEL);
 
         // The tap area lies exactly on the board, in the board's own units.
         GameObject tapArea = Ui.Node(overlay, "GoodsTouchArea", new Vector2(Shoot2048Utils.GetBoardWidth(), Shoot2048Utils.GetBoardHeight()), BOARD_POS);

@@ -140,7 +140,7 @@ internal sealed class AdOverlay : Component
             if (countdownText != null && !RewardEarned)
             {
                 int left = Math.Max(1, (int)MathF.Ceiling(rewardAt - t - EPSILON));
-                countdownText.Value = $"Reward in {left} s";
+                countdownText.Value = string.Format(CultureInfo.InvariantCulture, LocaleText.Of(LanKeys.AD_REWARD_IN), left);
             }
 
             if (progressBar != null)

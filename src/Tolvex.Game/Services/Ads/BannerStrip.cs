@@ -49,10 +49,13 @@ internal sealed class BannerStrip : Component, IPointerClickHandler
         title.GameObject.Anchor = new Vector2(0f, 0.5f);
         title.GameObject.Pivot = new Vector2(0f, 0.5f);
         title.GameObject.AnchoredPosition = new Vector2(196f, 24f);
-        Text note = Plain(Ui.Label(s, "Note", "Sort, pour and merge \u00B7 Free", 34f, Palette.InkSoft, new Vector2(560f, 48f), alignment: TextAlignment.MiddleLeft, bold: false));
+        Text note = LocaleText.Follow(Plain(Ui.Label(s, "Note", "Sort, pour and merge \u00B7 Free", 34f, Palette.InkSoft, new Vector2(560f, 48f), alignment: TextAlignment.MiddleLeft, bold: false)), LanKeys.AD_BANNER_NOTE);
         note.GameObject.Anchor = new Vector2(0f, 0.5f);
         note.GameObject.Pivot = new Vector2(0f, 0.5f);
         note.GameObject.AnchoredPosition = new Vector2(196f, -28f);
+        note.WordWrap = false;
+        note.BestFit = true;
+        note.MinFontSize = 24f;
 
         // The call to action: a green pill with a light that sweeps across it now and then.
         Image cta = Plain(Ui.Image(s, "Cta", ArtNames.BUTTON, Palette.Green, new Vector2(220f, 104f)));
@@ -60,7 +63,7 @@ internal sealed class BannerStrip : Component, IPointerClickHandler
         cta.GameObject.AnchoredPosition = new Vector2(-36f - 110f, 0f);
         cta.GameObject.AddComponent<RectMask>();
         Image light = Plain(Ui.Image(cta.GameObject, "Shine", ArtNames.SHINE, Color.White.WithAlpha(0.7f), new Vector2(40f, 150f)));
-        Text go = Plain(Ui.Label(cta.GameObject, "Text", "PLAY", 44f, Color.White, new Vector2(200f, 80f), new Vector2(0f, 5f)));
+        Text go = LocaleText.Follow(Plain(Ui.Label(cta.GameObject, "Text", "PLAY", 44f, Color.White, new Vector2(200f, 80f), new Vector2(0f, 5f))), LanKeys.AD_PLAY);
         go.OutlineColor = new Color(0f, 0f, 0f, 0.22f);
         go.OutlineWidth = 3f;
 
@@ -69,7 +72,10 @@ internal sealed class BannerStrip : Component, IPointerClickHandler
         badge.GameObject.Anchor = new Vector2(0f, 1f);
         badge.GameObject.Pivot = new Vector2(0f, 1f);
         badge.GameObject.AnchoredPosition = new Vector2(10f, -10f);
-        Plain(Ui.Label(badge.GameObject, "Text", test ? "Test Ad" : "Ad", 24f, Palette.Ink, new Vector2(test ? 124f : 60f, 32f)));
+        Text badgeText = LocaleText.Follow(Plain(Ui.Label(badge.GameObject, "Text", test ? "Test Ad" : "Ad", 24f, Palette.Ink, new Vector2(test ? 124f : 60f, 32f))), test ? LanKeys.AD_TEST_BADGE : LanKeys.AD_BADGE);
+        badgeText.WordWrap = false;
+        badgeText.BestFit = true;
+        badgeText.MinFontSize = 12f;
 
         BannerStrip banner = root.AddComponent<BannerStrip>();
         banner.view = view;
@@ -97,7 +103,7 @@ internal sealed class BannerStrip : Component, IPointerClickHandler
 
     public void OnPointerClick(PointerEventData eventData)
     {
-        SystemToast.Show(AdScreens.STORE_PAGE_MESSAGE);
+        SystemToast.Show(LocaleText.Of(LanKeys.AD_STORE_PAGE));
         view?.OnClicked();
     }
 

@@ -87,12 +87,12 @@ public sealed class LeaderboardPanel : Component
         trophy.RaycastTarget = false;
         Image ribbon = Ui.Image(card, "Ribbon", ArtNames.BUTTON, Palette.Purple, new Vector2(640f, 140f), new Vector2(0f, top - 20f));
         ribbon.RaycastTarget = false;
-        Text title = Ui.Label(ribbon.GameObject, "Title", TITLE, 70f, Color.White, new Vector2(600f, 110f), new Vector2(0f, 6f));
+        Text title = LocaleText.Follow(Ui.Label(ribbon.GameObject, "Title", TITLE, 70f, Color.White, new Vector2(600f, 110f), new Vector2(0f, 6f)), LanKeys.RANK_TITLE);
         title.OutlineColor = new Color(0.2f, 0.1f, 0.45f, 0.45f);
         title.OutlineWidth = 4f;
         trophy.GameObject.SetAsLastSibling();
 
-        Ui.Label(card, "Subtitle", SUBTITLE, 42f, Palette.InkSoft, new Vector2(820f, 70f), new Vector2(0f, top - 150f), bold: false);
+        LocaleText.Follow(Ui.Label(card, "Subtitle", SUBTITLE, 42f, Palette.InkSoft, new Vector2(820f, 70f), new Vector2(0f, top - 150f), bold: false), LanKeys.RANK_SUBTITLE);
 
         GameObject rows = Ui.Node(card, "Rows", new Vector2(820f, rowsHeight), new Vector2(0f, top - 200f - (rowsHeight / 2f)));
         for (int i = 0; i < boards.Count; i++)
@@ -102,7 +102,7 @@ public sealed class LeaderboardPanel : Component
             boardIds.Add(boards[i].Id);
         }
 
-        Ui.Label(card, "Footnote", FOOTNOTE, 34f, Palette.InkSoft.WithAlpha(0.8f), new Vector2(820f, 60f), new Vector2(0f, -top + 80f), bold: false);
+        LocaleText.Follow(Ui.Label(card, "Footnote", FOOTNOTE, 34f, Palette.InkSoft.WithAlpha(0.8f), new Vector2(820f, 60f), new Vector2(0f, -top + 80f), bold: false), LanKeys.RANK_FOOTNOTE);
 
         Image close = Ui.Image(card, "Close", RankArt.CLOSE, Color.White, new Vector2(124f, 124f), new Vector2((CARD_WIDTH / 2f) - 40f, top - 36f));
         close.RaycastTarget = true;
@@ -122,10 +122,10 @@ public sealed class LeaderboardPanel : Component
         Image icon = Ui.Image(row.GameObject, "Icon", board.Icon, Color.White, new Vector2(168f, 168f), new Vector2(-300f, 0f));
         icon.RaycastTarget = false;
 
-        Text title = Ui.Label(row.GameObject, "Name", board.Title, 54f, Palette.Ink, new Vector2(340f, 70f), new Vector2(-30f, 34f), TextAlignment.MiddleLeft);
+        Text title = LocaleText.Follow(Ui.Label(row.GameObject, "Name", board.Title, 54f, Palette.Ink, new Vector2(340f, 70f), new Vector2(-30f, 34f), TextAlignment.MiddleLeft), board.TitleKey);
         title.BestFit = true;
         title.MinFontSize = 36f;
-        Ui.Label(row.GameObject, "Caption", board.Caption, 38f, Palette.InkSoft, new Vector2(340f, 56f), new Vector2(-30f, -36f), TextAlignment.MiddleLeft, bold: false);
+        LocaleText.Follow(Ui.Label(row.GameObject, "Caption", board.Caption, 38f, Palette.InkSoft, new Vector2(340f, 56f), new Vector2(-30f, -36f), TextAlignment.MiddleLeft, bold: false), board.CaptionKey);
 
         Text value = Ui.Label(row.GameObject, "Value", FormatValue(LocalGameServices.BestOf(board.Id)), 76f, Color.Lerp(board.Accent, Color.Black, 0.25f), new Vector2(250f, 100f), new Vector2(255f, 0f), TextAlignment.MiddleRight);
         value.BestFit = true;

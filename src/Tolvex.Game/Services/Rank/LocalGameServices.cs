@@ -22,9 +22,9 @@ public sealed class LocalGameServices : IGameServices
     /// <summary>The boards this platform knows, in the order its screen lists them.</summary>
     public static readonly IReadOnlyList<LocalBoard> Boards = new[]
     {
-        new LocalBoard(PlayServiceRank.RANK_SORT_LEVEL, "Tolvex", "Level reached", RankArt.ICON_RINGS, Palette.Blue),
-        new LocalBoard(PlayServiceRank.RANK_SHOOT_2048, "Shoot 2048", "Best score", RankArt.ICON_SHOOT, Palette.Orange),
-        new LocalBoard(PlayServiceRank.RANK_1010, "Block Puzzle", "Best score", RankArt.ICON_BLOCKS, Palette.Green),
+        new LocalBoard(PlayServiceRank.RANK_SORT_LEVEL, "Tolvex", "Level reached", RankArt.ICON_RINGS, Palette.Blue, LanKeys.LABEL_GAME_TOLVEX, LanKeys.RANK_LEVEL_REACHED),
+        new LocalBoard(PlayServiceRank.RANK_SHOOT_2048, "Shoot 2048", "Best score", RankArt.ICON_SHOOT, Palette.Orange, LanKeys.LABEL_GAME_SHOOT2048, LanKeys.RANK_BEST_SCORE),
+        new LocalBoard(PlayServiceRank.RANK_1010, "Block Puzzle", "Best score", RankArt.ICON_BLOCKS, Palette.Green, LanKeys.LABEL_GAME_BLOCK1010, LanKeys.RANK_BEST_SCORE),
     };
 
     private readonly Component owner;
@@ -159,7 +159,7 @@ public sealed class LocalGameServices : IGameServices
         if (RequireSignIn("achievements screen"))
         {
             int count = UnlockedAchievements().Count;
-            CommonUtils.ShowSysMessage(string.Create(CultureInfo.InvariantCulture, $"Achievements unlocked: {count}"));
+            CommonUtils.ShowSysMessage(string.Format(CultureInfo.InvariantCulture, LocaleText.Of(LanKeys.MSG_ACHIEVEMENTS_UNLOCKED), count));
         }
     }
 
@@ -220,7 +220,7 @@ public sealed class LocalGameServices : IGameServices
         if (success)
         {
             // The platform greets the player itself, as a phone's does.
-            CommonUtils.ShowSysMessage(SIGNED_IN_MESSAGE);
+            CommonUtils.ShowSysMessage(LocaleText.Of(LanKeys.MSG_SIGNED_IN));
         }
 
         Action<bool, string>[] callbacks = waitingForSignIn.ToArray();

@@ -74,7 +74,7 @@ public sealed class ReviewCard : Component
         rating = stars;
         sinceRated = 0f;
         AudioManager.Instance?.PlayClick();
-        CommonUtils.ShowSysMessage(THANKS);
+        CommonUtils.ShowSysMessage(LocaleText.Of(LanKeys.REVIEW_THANKS));
     }
 
     /// <summary>Closes the card without a rating.</summary>
@@ -139,8 +139,8 @@ public sealed class ReviewCard : Component
         Image emblem = Ui.Image(badge.GameObject, "Emblem", ShellScreens.LOGO, Color.White, new Vector2(150f, 162f), new Vector2(0f, 4f));
         emblem.RaycastTarget = false;
 
-        Ui.Label(card, "Title", TITLE, 72f, Palette.Ink, new Vector2(820f, 100f), new Vector2(0f, 180f));
-        Ui.Label(card, "Body", BODY, 46f, Palette.InkSoft, new Vector2(820f, 70f), new Vector2(0f, 90f), bold: false);
+        LocaleText.Follow(Ui.Label(card, "Title", TITLE, 72f, Palette.Ink, new Vector2(820f, 100f), new Vector2(0f, 180f)), LanKeys.REVIEW_TITLE);
+        LocaleText.Follow(Ui.Label(card, "Body", BODY, 46f, Palette.InkSoft, new Vector2(820f, 70f), new Vector2(0f, 90f), bold: false), LanKeys.REVIEW_BODY);
 
         GameObject row = Ui.Node(card, "Stars", new Vector2(STAR_SPACING * STAR_COUNT, 150f), new Vector2(0f, -70f));
         for (int i = 0; i < STAR_COUNT; i++)
@@ -157,7 +157,7 @@ public sealed class ReviewCard : Component
             stars[i] = glyph;
         }
 
-        Text hint = Ui.Label(card, "Hint", HINT, 36f, Palette.InkSoft.WithAlpha(0.85f), new Vector2(780f, 110f), new Vector2(0f, -250f), bold: false);
+        Text hint = LocaleText.Follow(Ui.Label(card, "Hint", HINT, 36f, Palette.InkSoft.WithAlpha(0.85f), new Vector2(780f, 110f), new Vector2(0f, -250f), bold: false), LanKeys.REVIEW_HINT);
         hint.WordWrap = true;
 
         Image close = Ui.Image(card, "Close", RankArt.CLOSE, Color.White, new Vector2(124f, 124f), new Vector2(410f, 370f));

@@ -33,6 +33,9 @@ public static class LanKeys
     public const string BTN_RESTART = "BTN_RESTART";
     public const string BTN_UNDO = "BTN_UNDO";
     public const string BTN_ADD_POLE = "BTN_ADD_POLE";
+    public const string BTN_ADD_TUBE = "BTN_ADD_TUBE";
+    public const string LABEL_SOLUTION = "LABEL_SOLUTION";
+    public const string BTN_WATCH_SOLUTION = "BTN_WATCH_SOLUTION";
     public const string BTN_SKIP = "BTN_SKIP";
     public const string BTN_SHARE = "BTN_SHARE";
     public const string BTN_RATE = "BTN_RATE";
@@ -60,6 +63,31 @@ public static class LanKeys
     public const string LABEL_LEVEL_COMPLETE = "LABEL_LEVEL_COMPLETE";
     public const string LABEL_WELL_DONE = "LABEL_WELL_DONE";
     public const string LABEL_TUTORIAL_DONE_DESC = "LABEL_TUTORIAL_DONE_DESC";
+    public const string LABEL_PUZZLE_COLLECTION = "LABEL_PUZZLE_COLLECTION";
+    public const string LABEL_HEX2048_SUBTITLE = "LABEL_HEX2048_SUBTITLE";
+    public const string LABEL_DROP2048_SUBTITLE = "LABEL_DROP2048_SUBTITLE";
+    public const string MSG_READ_ONLY = "MESSAGE_READ_ONLY";
+
+    // Captions that the score games share (game over, score, new best).
+    public const string LABEL_GAME_OVER = "LABEL_GAME_OVER";
+    public const string LABEL_SCORE = "LABEL_SCORE";
+    public const string LABEL_NEW_BEST = "LABEL_NEW_BEST";
+
+    // The hexagonal and merge games' captions.
+    public const string LABEL_HEX_NO_ROOM = "LABEL_HEX_NO_ROOM";
+    public const string LABEL_HEX_REVIVE_DESC = "LABEL_HEX_REVIVE_DESC";
+    public const string LABEL_HEX_NEW_BEST = "LABEL_HEX_NEW_BEST";
+    public const string LABEL_MERGED_REVIVE = "LABEL_MERGED_REVIVE";
+    public const string LABEL_MERGED_NEW_BEST = "LABEL_MERGED_NEW_BEST";
+
+    // The block puzzle's captions.
+    public const string LABEL_NEW_SHAPE = "LABEL_NEW_SHAPE";
+    public const string LABEL_TURN_SHAPE_HINT = "LABEL_TURN_SHAPE_HINT";
+    public const string LABEL_QUESTS = "LABEL_QUESTS";
+    public const string LABEL_NEW = "LABEL_NEW";
+    public const string LABEL_COLLECTED = "LABEL_COLLECTED";
+    public const string LABEL_QUEST_COMPLETE = "LABEL_QUEST_COMPLETE";
+    public const string LABEL_QUEST_HINT = "LABEL_QUEST_HINT";
 
     // The column games' captions (Drop 2048 and the dialogs it shares with Shoot 2048).
     public const string LABEL_DROP_NEXT = "LABEL_DROP_NEXT";
@@ -71,12 +99,43 @@ public static class LanKeys
     public const string BTN_DROP_NO_THANKS = "BTN_DROP_NO_THANKS";
     public const string LABEL_DROP_NEXT_BLOCK = "LABEL_DROP_NEXT_BLOCK";
     public const string LABEL_DROP_NEXT_DESC = "LABEL_DROP_NEXT_DESC";
-    public const string LABEL_DROP_GAME_OVER = "LABEL_DROP_GAME_OVER";
-    public const string LABEL_DROP_SCORE = "LABEL_DROP_SCORE";
     public const string LABEL_DROP_BEST_BLOCKS = "LABEL_DROP_BEST_BLOCKS";
     public const string LABEL_DROP_NEW_BEST = "LABEL_DROP_NEW_BEST";
     public const string LABEL_DROP_BONUS_DESC = "LABEL_DROP_BONUS_DESC";
     public const string LABEL_DROP_COLLECTION = "LABEL_DROP_COLLECTION";
+    public const string LABEL_SHOOT_AIM_HINT = "LABEL_SHOOT_AIM_HINT";
+    public const string BTN_CANCEL = "BTN_CANCEL";
+
+    // The desktop forms of the platform services: advertisements, the review card, the leaderboards.
+    public const string AD_WELCOME_BACK = "AD_WELCOME_BACK";
+    public const string AD_GAMES_WAITING = "AD_GAMES_WAITING";
+    public const string AD_GAMES_IN_ONE = "AD_GAMES_IN_ONE";
+    public const string AD_GAME_KINDS = "AD_GAME_KINDS";
+    public const string AD_PLAY_FREE = "AD_PLAY_FREE";
+    public const string AD_PLAY = "AD_PLAY";
+    public const string AD_SPONSORED = "AD_SPONSORED";
+    public const string AD_SORT_THE_RINGS = "AD_SORT_THE_RINGS";
+    public const string AD_FREE_PUZZLE_GAME = "AD_FREE_PUZZLE_GAME";
+    public const string AD_BANNER_NOTE = "AD_BANNER_NOTE";
+    public const string AD_REWARD_EARNED = "AD_REWARD_EARNED";
+    public const string AD_REWARD_IN = "AD_REWARD_IN";
+    public const string AD_BADGE = "AD_BADGE";
+    public const string AD_TEST_BADGE = "AD_TEST_BADGE";
+    public const string AD_STORE_PAGE = "AD_STORE_PAGE";
+    public const string REVIEW_TITLE = "REVIEW_TITLE";
+    public const string REVIEW_BODY = "REVIEW_BODY";
+    public const string REVIEW_HINT = "REVIEW_HINT";
+    public const string REVIEW_THANKS = "REVIEW_THANKS";
+    public const string RANK_TITLE = "RANK_TITLE";
+    public const string RANK_SUBTITLE = "RANK_SUBTITLE";
+    public const string RANK_FOOTNOTE = "RANK_FOOTNOTE";
+    public const string RANK_LEVEL_REACHED = "RANK_LEVEL_REACHED";
+    public const string RANK_BEST_SCORE = "RANK_BEST_SCORE";
+    public const string MSG_SIGNED_IN = "MESSAGE_SIGNED_IN";
+    public const string MSG_ACHIEVEMENTS_UNLOCKED = "MESSAGE_ACHIEVEMENTS_UNLOCKED";
+    public const string MSG_STORE_PAGE = "MESSAGE_STORE_PAGE";
+    public const string MSG_SHARE_COPIED = "MESSAGE_SHARE_COPIED";
+    public const string MSG_SHARE_FAILED = "MESSAGE_SHARE_FAILED";
 
     public static string GetQuestKey(int qid) => LABEL_QUEST_PREFIX + qid.ToString(CultureInfo.InvariantCulture);
 

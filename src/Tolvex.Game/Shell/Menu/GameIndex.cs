@@ -55,7 +55,7 @@ public sealed class GameIndex : MenuController
         MenuKit.RoundButton(top, "BtnOptions", MenuArt.BTN_OPTIONS, new Vector2(435f, -TOP_ROW), menu.OnClickOptions, 116f);
 
         GameObject logo = ShellScreens.Logo(top, new Vector2(0f, -385f), 0.62f);
-        Text tagline = MenuKit.Caption(logo, "Tagline", "Puzzle Collection", 64f, new Vector2(700f, 80f), new Vector2(0f, -300f));
+        Text tagline = MenuKit.Localise(MenuKit.Caption(logo, "Tagline", "Puzzle Collection", 64f, new Vector2(700f, 80f), new Vector2(0f, -300f)), LanKeys.LABEL_PUZZLE_COLLECTION);
         tagline.Color = Color.White.WithAlpha(0.92f);
 
         Button daily = MenuKit.RoundButton(top, "BtnDaily", MenuArt.BTN_DAILY, new Vector2(-SIDE_X, -290f), menu.OnClickDaily);
@@ -77,10 +77,10 @@ public sealed class GameIndex : MenuController
         menu.ballLevelText = HeroCard(games, menu.OnPlayPellix);
         const float cardY = 40f;
         var cardSize = new Vector2(470f, 330f);
-        GameCard(games, "BtnHex2048", MenuArt.GAME_HEX, "Hex 2048", LanKeys.LABEL_GAME_HEX2048, "Merge the hexagons", cardSize, new Vector2(-255f, cardY), menu.OnPlayHex2048);
+        GameCard(games, "BtnHex2048", MenuArt.GAME_HEX, "Hex 2048", LanKeys.LABEL_GAME_HEX2048, ("Merge the hexagons", LanKeys.LABEL_HEX2048_SUBTITLE), cardSize, new Vector2(-255f, cardY), menu.OnPlayHex2048);
         menu.bestOf1010 = GameCard(games, "Btn1010", MenuArt.GAME_BLOCK, "Block Puzzle", LanKeys.LABEL_GAME_BLOCK1010, null, cardSize, new Vector2(255f, cardY), menu.OnPlay1010);
         menu.bestOf2048Merge = GameCard(games, "BtnShoot2048", MenuArt.GAME_SHOOT, "Shoot 2048", LanKeys.LABEL_GAME_SHOOT2048, null, cardSize, new Vector2(-255f, cardY - 360f), menu.OnPlayShoot2048);
-        GameCard(games, "BtnDrop2048", MenuArt.GAME_DROP, "Drop 2048", LanKeys.LABEL_GAME_DROP2048, "Drop and merge", cardSize, new Vector2(255f, cardY - 360f), menu.OnPlayDrop2048);
+        GameCard(games, "BtnDrop2048", MenuArt.GAME_DROP, "Drop 2048", LanKeys.LABEL_GAME_DROP2048, ("Drop and merge", LanKeys.LABEL_DROP2048_SUBTITLE), cardSize, new Vector2(255f, cardY - 360f), menu.OnPlayDrop2048);
 
         menu.dialogLayer = Ui.Ui.Fill(root, "Dialogs");
         menu.messageDialog = MessageDialog.Create(root, new Vector2(0f, -520f));
@@ -201,7 +201,7 @@ public sealed class GameIndex : MenuController
     /// A square game card: tile, name and a line below it (a fixed text, or a best score when
     /// <paramref name="subtitle"/> is null, whose number label is returned).
     /// </summary>
-    private static Text? GameCard(GameObject parent, string name, string icon, string title, string titleKey, string? subtitle, Vector2 size, Vector2 position, Action onClick)
+    private static Text? GameCard(GameObject parent, string name, string icon, string title, string titleKey, (string Text, string Key)? subtitle, Vector2 size, Vector2 position, Action onClick)
     {
         Button card = Card(parent, name, size, position, onClick);
         GameObject go = card.GameObject;
@@ -215,7 +215,7 @@ public sealed class GameIndex : MenuController
         Text? best = null;
         if (subtitle != null)
         {
-            Text line = Ui.Ui.Label(go, "Subtitle", subtitle, 36f, Palette.InkSoft, new Vector2(size.X - 40f, 50f), new Vector2(0f, -120f), bold: false);
+            Text line = MenuKit.Localise(Ui.Ui.Label(go, "Subtitle", subtitle.Value.Text, 36f, Palette.InkSoft, new Vector2(size.X - 40f, 50f), new Vector2(0f, -120f), bold: false), subtitle.Value.Key);
             line.WordWrap = false;
             line.BestFit = true;
             line.MinFontSize = 26f;
