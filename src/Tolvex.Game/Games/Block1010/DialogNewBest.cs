@@ -22,7 +22,7 @@ public sealed class DialogNewBest : Component
         dialog.wingLeft = Ui.Image(panel, "WingLeft", Block1010Art.RAYS, Palette.Gold.WithAlpha(0.8f), new Vector2(160f, 160f), new Vector2(-200f, 0f)).GameObject;
         dialog.wingRight = Ui.Image(panel, "WingRight", Block1010Art.RAYS, Palette.Gold.WithAlpha(0.8f), new Vector2(160f, 160f), new Vector2(200f, 0f)).GameObject;
         Image label = Ui.Image(panel, "BestLabel", ArtNames.PILL, Palette.Pink, new Vector2(420f, 130f));
-        LocaleText.Follow(Ui.Label(label.GameObject, "Text", "NEW BEST!", 64f, Color.White, new Vector2(400f, 110f)), LanKeys.LABEL_NEW_BEST);
+        LocaleText.FollowOnOneLine(Ui.Label(label.GameObject, "Text", "NEW BEST!", 64f, Color.White, new Vector2(400f, 110f)), LanKeys.LABEL_NEW_BEST, 34f);
         dialog.bestLabel = label.GameObject;
         dialog.particleBurst = Burst(panel, "ParticleBurst", 40);
         dialog.particleStar = Burst(panel, "ParticleStar", 24);

@@ -21,7 +21,7 @@ public sealed class DialogOver1010 : GameOverDialog
         Image newBest = Ui.Image(panel, "NewBest", ArtNames.PILL, Palette.Pink, new Vector2(300f, 76f), new Vector2(280f, 385f));
         newBest.RaycastTarget = false;
         newBest.GameObject.LocalRotation = 12f;
-        LocaleText.Follow(Ui.Label(newBest.GameObject, "Text", "NEW BEST!", 36f, Color.White, new Vector2(280f, 60f)), LanKeys.LABEL_NEW_BEST);
+        LocaleText.FollowOnOneLine(Ui.Label(newBest.GameObject, "Text", "NEW BEST!", 36f, Color.White, new Vector2(280f, 60f)), LanKeys.LABEL_NEW_BEST, 20f);
         newBest.GameObject.LocalScale = Vector2.Zero;
 
         Image bestPill = Ui.Image(panel, "Best", ArtNames.PILL, Palette.Ink.WithAlpha(0.08f), new Vector2(420f, 92f), new Vector2(0f, 130f));

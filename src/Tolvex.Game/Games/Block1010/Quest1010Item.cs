@@ -64,10 +64,10 @@ public sealed class Quest1010Item : Component, IRewardedCallback
 
         Image labelNew = Ui.Image(go, "LabelNew", ArtNames.PILL, Palette.Pink, new Vector2(150f, 60f), new Vector2(-420f, 110f));
         labelNew.RaycastTarget = false;
-        LocaleText.Follow(Ui.Label(labelNew.GameObject, "Text", "NEW", 34f, Color.White, new Vector2(140f, 50f)), LanKeys.LABEL_NEW);
+        LocaleText.FollowOnOneLine(Ui.Label(labelNew.GameObject, "Text", "NEW", 34f, Color.White, new Vector2(140f, 50f)), LanKeys.LABEL_NEW, 20f);
         Image labelDone = Ui.Image(go, "LabelComplete", ArtNames.PILL, Palette.Green, new Vector2(260f, 80f), new Vector2(330f, -50f));
         labelDone.RaycastTarget = false;
-        LocaleText.Follow(Ui.Label(labelDone.GameObject, "Text", "Collected", 38f, Color.White, new Vector2(240f, 70f)), LanKeys.LABEL_COLLECTED);
+        LocaleText.FollowOnOneLine(Ui.Label(labelDone.GameObject, "Text", "Collected", 38f, Color.White, new Vector2(240f, 70f)), LanKeys.LABEL_COLLECTED, 24f);
 
         item.shapeBg = shapeBg;
         item.burst1 = b1.GameObject;

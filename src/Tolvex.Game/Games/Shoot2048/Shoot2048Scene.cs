@@ -192,7 +192,7 @@ public static class Shoot2048Scene
         hint.AnchoredPosition = new Vector2(0f, 258f);
         Image hintBack = Ui.Image(hint, "Back", ArtNames.PILL, new Color(0f, 0f, 0f, 0.3f), new Vector2(900f, 90f));
         hintBack.RaycastTarget = false;
-        LocaleText.Follow(Ui.Label(hint, "Text", "Drag to aim \u00b7 release to shoot", 40f, Dialog2048Kit.TextSoft, new Vector2(860f, 70f), bold: false), LanKeys.LABEL_SHOOT_AIM_HINT);
+        LocaleText.FollowOnOneLine(Ui.Label(hint, "Text", "Drag to aim \u00b7 release to shoot", 40f, Dialog2048Kit.TextSoft, new Vector2(860f, 70f), bold: false), LanKeys.LABEL_SHOOT_AIM_HINT, 26f);
         hint.SetActive(false);
 
         c.buttonSection = section;

@@ -49,8 +49,8 @@ internal static class AdScreens
         overlay.bobBaseY = 330f;
 
         Text title = Plain(Ui.Label(c, "Title", appOpen ? "Welcome back!" : "Tolvex", appOpen ? 100f : 132f, Palette.Ink, new Vector2(820f, 160f), new Vector2(0f, 100f)));
-        LocaleText.Follow(title, appOpen ? LanKeys.AD_WELCOME_BACK : LanKeys.LABEL_GAME_TOLVEX);
-        LocaleText.Follow(Plain(Ui.Label(c, "Tagline", appOpen ? "Seven puzzle games are waiting" : "Seven puzzle games in one app", 46f, Palette.InkSoft, new Vector2(820f, 70f), new Vector2(0f, -5f), bold: false)), appOpen ? LanKeys.AD_GAMES_WAITING : LanKeys.AD_GAMES_IN_ONE);
+        LocaleText.FollowOnOneLine(title, appOpen ? LanKeys.AD_WELCOME_BACK : LanKeys.LABEL_GAME_TOLVEX, 56f);
+        LocaleText.FollowOnOneLine(Plain(Ui.Label(c, "Tagline", appOpen ? "Seven puzzle games are waiting" : "Seven puzzle games in one app", 46f, Palette.InkSoft, new Vector2(820f, 70f), new Vector2(0f, -5f), bold: false)), appOpen ? LanKeys.AD_GAMES_WAITING : LanKeys.AD_GAMES_IN_ONE, 30f);
 
         GameObject rating = Ui.Node(c, "Rating", new Vector2(560f, 70f), new Vector2(0f, -105f));
         for (int i = 0; i < 5; i++)
@@ -59,12 +59,12 @@ internal static class AdScreens
         }
 
         Plain(Ui.Label(rating, "Score", "4.8", 46f, Palette.Ink, new Vector2(110f, 64f), new Vector2(220f, 0f), TextAlignment.MiddleLeft));
-        LocaleText.Follow(Plain(Ui.Label(c, "Games", "Rings \u00B7 Water \u00B7 Blocks \u00B7 2048", 38f, Palette.InkSoft, new Vector2(820f, 60f), new Vector2(0f, -195f), bold: false)), LanKeys.AD_GAME_KINDS);
+        LocaleText.FollowOnOneLine(Plain(Ui.Label(c, "Games", "Rings \u00B7 Water \u00B7 Blocks \u00B7 2048", 38f, Palette.InkSoft, new Vector2(820f, 60f), new Vector2(0f, -195f), bold: false)), LanKeys.AD_GAME_KINDS, 26f);
 
         Button cta = Ui.Button(c, "Cta", "PLAY FREE", Palette.Green, new Vector2(640f, 156f), new Vector2(0f, -380f), static () => SystemToast.Show(LocaleText.Of(LanKeys.AD_STORE_PAGE)), 62f);
         LocaleText.Follow(cta.GameObject.Find("Text")?.GetComponent<Text>(), LanKeys.AD_PLAY_FREE);
 
-        Text footer = LocaleText.Follow(Plain(Ui.Label(root, "Footer", "Sponsored \u00B7 Tolvex Puzzles", 36f, Color.White.WithAlpha(0.85f), new Vector2(900f, 60f), bold: false)), LanKeys.AD_SPONSORED);
+        Text footer = LocaleText.FollowOnOneLine(Plain(Ui.Label(root, "Footer", "Sponsored \u00B7 Tolvex Puzzles", 36f, Color.White.WithAlpha(0.85f), new Vector2(900f, 60f), bold: false)), LanKeys.AD_SPONSORED, 24f);
         footer.GameObject.Anchor = new Vector2(0.5f, 0f);
         footer.GameObject.AnchoredPosition = new Vector2(0f, 90f);
 
@@ -77,7 +77,7 @@ internal static class AdScreens
     {
         Ui.FillImage(root, AdOverlay.BLOCKER_NAME, AdArt.VIDEO_BACK, Color.White).RaycastTarget = true;
 
-        Text caption = LocaleText.Follow(Plain(Ui.Label(root, "Caption", "Sort the rings!", 76f, Color.White, new Vector2(900f, 110f), new Vector2(0f, 560f))), LanKeys.AD_SORT_THE_RINGS);
+        Text caption = LocaleText.FollowOnOneLine(Plain(Ui.Label(root, "Caption", "Sort the rings!", 76f, Color.White, new Vector2(900f, 110f), new Vector2(0f, 560f))), LanKeys.AD_SORT_THE_RINGS, 48f);
         caption.OutlineColor = new Color(0f, 0f, 0f, 0.25f);
         caption.OutlineWidth = 4f;
 
@@ -107,7 +107,7 @@ internal static class AdScreens
         overlay.hopTo = new Vector2(poles[1], RingY(2));
         overlay.hopTop = 340f;
 
-        LocaleText.Follow(Plain(Ui.Label(root, "Tagline", "Tolvex \u00B7 Free puzzle game", 44f, Color.White.WithAlpha(0.8f), new Vector2(900f, 70f), new Vector2(0f, -370f), bold: false)), LanKeys.AD_FREE_PUZZLE_GAME);
+        LocaleText.FollowOnOneLine(Plain(Ui.Label(root, "Tagline", "Tolvex \u00B7 Free puzzle game", 44f, Color.White.WithAlpha(0.8f), new Vector2(900f, 70f), new Vector2(0f, -370f), bold: false)), LanKeys.AD_FREE_PUZZLE_GAME, 30f);
         Button cta = Ui.Button(root, "Cta", "PLAY FREE", Palette.Green, new Vector2(560f, 140f), new Vector2(0f, -540f), static () => SystemToast.Show(LocaleText.Of(LanKeys.AD_STORE_PAGE)), 56f);
         LocaleText.Follow(cta.GameObject.Find("Text")?.GetComponent<Text>(), LanKeys.AD_PLAY_FREE);
 
@@ -132,7 +132,7 @@ internal static class AdScreens
         Image earned = Plain(Ui.Image(bar, AdOverlay.EARNED_NAME, ArtNames.PILL, Palette.Gold, new Vector2(360f, 64f)));
         LeftAligned(earned.GameObject, chipX);
         Plain(Ui.Image(earned.GameObject, "Coin", ArtNames.COIN, Color.White, new Vector2(48f, 48f), new Vector2(-140f, 0f)));
-        LocaleText.Follow(Plain(Ui.Label(earned.GameObject, "Text", "Reward earned!", 34f, Palette.Ink, new Vector2(280f, 56f), new Vector2(24f, 2f))), LanKeys.AD_REWARD_EARNED);
+        LocaleText.FollowOnOneLine(Plain(Ui.Label(earned.GameObject, "Text", "Reward earned!", 34f, Palette.Ink, new Vector2(280f, 56f), new Vector2(24f, 2f))), LanKeys.AD_REWARD_EARNED, 22f);
         earned.GameObject.SetActive(false);
         overlay.earnedChip = earned.GameObject;
 

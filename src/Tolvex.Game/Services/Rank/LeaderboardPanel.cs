@@ -92,7 +92,7 @@ public sealed class LeaderboardPanel : Component
         title.OutlineWidth = 4f;
         trophy.GameObject.SetAsLastSibling();
 
-        LocaleText.Follow(Ui.Label(card, "Subtitle", SUBTITLE, 42f, Palette.InkSoft, new Vector2(820f, 70f), new Vector2(0f, top - 150f), bold: false), LanKeys.RANK_SUBTITLE);
+        LocaleText.FollowOnOneLine(Ui.Label(card, "Subtitle", SUBTITLE, 42f, Palette.InkSoft, new Vector2(820f, 70f), new Vector2(0f, top - 150f), bold: false), LanKeys.RANK_SUBTITLE, 28f);
 
         GameObject rows = Ui.Node(card, "Rows", new Vector2(820f, rowsHeight), new Vector2(0f, top - 200f - (rowsHeight / 2f)));
         for (int i = 0; i < boards.Count; i++)
@@ -102,7 +102,7 @@ public sealed class LeaderboardPanel : Component
             boardIds.Add(boards[i].Id);
         }
 
-        LocaleText.Follow(Ui.Label(card, "Footnote", FOOTNOTE, 34f, Palette.InkSoft.WithAlpha(0.8f), new Vector2(820f, 60f), new Vector2(0f, -top + 80f), bold: false), LanKeys.RANK_FOOTNOTE);
+        LocaleText.FollowOnOneLine(Ui.Label(card, "Footnote", FOOTNOTE, 34f, Palette.InkSoft.WithAlpha(0.8f), new Vector2(820f, 60f), new Vector2(0f, -top + 80f), bold: false), LanKeys.RANK_FOOTNOTE, 24f);
 
         Image close = Ui.Image(card, "Close", RankArt.CLOSE, Color.White, new Vector2(124f, 124f), new Vector2((CARD_WIDTH / 2f) - 40f, top - 36f));
         close.RaycastTarget = true;
@@ -125,7 +125,7 @@ public sealed class LeaderboardPanel : Component
         Text title = LocaleText.Follow(Ui.Label(row.GameObject, "Name", board.Title, 54f, Palette.Ink, new Vector2(340f, 70f), new Vector2(-30f, 34f), TextAlignment.MiddleLeft), board.TitleKey);
         title.BestFit = true;
         title.MinFontSize = 36f;
-        LocaleText.Follow(Ui.Label(row.GameObject, "Caption", board.Caption, 38f, Palette.InkSoft, new Vector2(340f, 56f), new Vector2(-30f, -36f), TextAlignment.MiddleLeft, bold: false), board.CaptionKey);
+        LocaleText.FollowOnOneLine(Ui.Label(row.GameObject, "Caption", board.Caption, 38f, Palette.InkSoft, new Vector2(340f, 56f), new Vector2(-30f, -36f), TextAlignment.MiddleLeft, bold: false), board.CaptionKey, 26f);
 
         Text value = Ui.Label(row.GameObject, "Value", FormatValue(LocalGameServices.BestOf(board.Id)), 76f, Color.Lerp(board.Accent, Color.Black, 0.25f), new Vector2(250f, 100f), new Vector2(255f, 0f), TextAlignment.MiddleRight);
         value.BestFit = true;

@@ -139,8 +139,8 @@ public sealed class ReviewCard : Component
         Image emblem = Ui.Image(badge.GameObject, "Emblem", ShellScreens.LOGO, Color.White, new Vector2(150f, 162f), new Vector2(0f, 4f));
         emblem.RaycastTarget = false;
 
-        LocaleText.Follow(Ui.Label(card, "Title", TITLE, 72f, Palette.Ink, new Vector2(820f, 100f), new Vector2(0f, 180f)), LanKeys.REVIEW_TITLE);
-        LocaleText.Follow(Ui.Label(card, "Body", BODY, 46f, Palette.InkSoft, new Vector2(820f, 70f), new Vector2(0f, 90f), bold: false), LanKeys.REVIEW_BODY);
+        LocaleText.FollowOnOneLine(Ui.Label(card, "Title", TITLE, 72f, Palette.Ink, new Vector2(820f, 100f), new Vector2(0f, 180f)), LanKeys.REVIEW_TITLE, 44f);
+        LocaleText.FollowOnOneLine(Ui.Label(card, "Body", BODY, 46f, Palette.InkSoft, new Vector2(820f, 70f), new Vector2(0f, 90f), bold: false), LanKeys.REVIEW_BODY, 30f);
 
         GameObject row = Ui.Node(card, "Stars", new Vector2(STAR_SPACING * STAR_COUNT, 150f), new Vector2(0f, -70f));
         for (int i = 0; i < STAR_COUNT; i++)

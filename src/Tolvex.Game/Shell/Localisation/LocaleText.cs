@@ -14,6 +14,18 @@ public static class LocaleText
         return label;
     }
 
+    /// <summary>
+    /// <see cref="Follow"/> for a one-line label that other languages may run past: it stays on one line
+    /// and shrinks, down to <paramref name="minFontSize"/>, to fit its rectangle.
+    /// </summary>
+    public static Text FollowOnOneLine(Text label, string key, float minFontSize)
+    {
+        label.WordWrap = false;
+        label.BestFit = true;
+        label.MinFontSize = minFontSize;
+        return Follow(label, key);
+    }
+
     /// <summary>The locale string of <paramref name="key"/> in the current language, for texts set from code.</summary>
     public static string Of(string key) => LanguageManager.Instance.GetLocaleString(key);
 }
