@@ -17,15 +17,16 @@ public sealed class DialogHexOver : GameOverDialog
         RewardArt.EnsureRegistered();
         DialogHexOver? dialog = null;
         DialogFrame frame = DialogKit.Frame(dialogLayer, GameHex2048Controller.GAME_OVER_DIALOG_NAME, PANEL_SIZE, "Game Over", null);
+        LocaleText.Follow(frame.Title, LanKeys.LABEL_GAME_OVER);
         GameObject panel = frame.Panel.GameObject;
 
         GameObject score = Ui.Node(panel, "ScoreSection", new Vector2(700f, 260f), new Vector2(0f, 330f));
-        Ui.Label(score, "Caption", "Score", 46f, Palette.InkSoft, new Vector2(400f, 60f), new Vector2(0f, 90f), bold: false);
+        LocaleText.Follow(Ui.Label(score, "Caption", "Score", 46f, Palette.InkSoft, new Vector2(400f, 60f), new Vector2(0f, 90f), bold: false), LanKeys.LABEL_SCORE);
         Text scoreText = Ui.Label(score, "ScoreText", "0", 150f, Palette.Ink, new Vector2(700f, 170f), new Vector2(0f, -20f));
         GameObject badge = Ui.Node(score, "NewBest", new Vector2(300f, 90f), new Vector2(250f, 110f));
         Image ribbon = Ui.Image(badge, "Ribbon", ArtNames.PILL, Palette.Pink, new Vector2(280f, 80f));
         ribbon.RaycastTarget = false;
-        Ui.Label(badge, "Text", "New best!", 40f, Color.White, new Vector2(260f, 70f));
+        LocaleText.FollowOnOneLine(Ui.Label(badge, "Text", "New best!", 40f, Color.White, new Vector2(260f, 70f)), LanKeys.LABEL_HEX_NEW_BEST, 24f);
         badge.LocalRotation = -12f;
         badge.SetActive(false);
 

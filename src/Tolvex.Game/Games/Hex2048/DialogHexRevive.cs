@@ -26,6 +26,7 @@ public class DialogHexRevive : DirectReviveOffer
         RewardArt.EnsureRegistered();
         T? dialog = null;
         DialogFrame frame = DialogKit.Frame(dialogLayer, GameHex2048Controller.REVIVE_DIALOG_NAME, HEX_PANEL_SIZE, "No room left!", null);
+        LocaleText.Follow(frame.Title, LanKeys.LABEL_HEX_NO_ROOM);
         GameObject panel = frame.Panel.GameObject;
 
         Image track = Ui.Image(panel, "GaugeTrack", HexArt.GAUGE, Palette.Ink.WithAlpha(0.12f), new Vector2(300f, 300f), new Vector2(0f, 150f));
@@ -38,6 +39,7 @@ public class DialogHexRevive : DirectReviveOffer
         Text count = Ui.Label(panel, "CountDown", "8", 140f, Palette.Ink, new Vector2(240f, 180f), new Vector2(0f, 150f));
         Text desc = Ui.Label(panel, "Desc", "Clear the middle and play on!", 42f, Palette.InkSoft, new Vector2(720f, 110f), new Vector2(0f, -60f), bold: false);
         desc.LineSpacing = 1.05f;
+        LocaleText.Follow(desc, LanKeys.LABEL_HEX_REVIVE_DESC);
 
         Button coin = Ui.Button(panel, "BtnReviveCoin", string.Empty, Palette.Orange, new Vector2(340f, 150f), new Vector2(-190f, -235f), () => dialog?.OnClickReviveCoin());
         Image coinIcon = Ui.Image(coin.GameObject, "Coin", ArtNames.COIN, Color.White, new Vector2(76f, 76f), new Vector2(-80f, 6f));
@@ -56,6 +58,7 @@ public class DialogHexRevive : DirectReviveOffer
 
         Button giveUp = Ui.Button(panel, "BtnGiveUp", "No, thanks", Palette.InkSoft, new Vector2(400f, 120f), new Vector2(0f, -(HEX_PANEL_SIZE.Y / 2f) - 100f), () => dialog?.OnClickGiveUp(), 46f);
         giveUp.GameObject.AddComponent<CanvasGroup>();
+        LocaleText.Follow(giveUp.GameObject.Find("Text")?.GetComponent<Text>(), LanKeys.BTN_DROP_NO_THANKS);
 
         dialog = frame.Root.AddComponent<T>();
         dialog.coinNeedText = price;

@@ -16,10 +16,14 @@ public sealed class DialogMergedRevive : DirectReviveOffer
         RewardArt.EnsureRegistered();
         DialogMergedRevive? dialog = null;
         DialogFrame frame = DialogKit.Frame(dialogLayer, GameMergedController.REVIVE_DIALOG_NAME, PANEL_SIZE, "Revive?", null);
+        LocaleText.Follow(frame.Title, LanKeys.LABEL_MERGED_REVIVE);
         GameObject panel = frame.Panel.GameObject;
         dialog = frame.Root.AddComponent<DialogMergedRevive>();
 
-        Ui.Label(panel, "Desc", "No room for the piece!\nClear the middle and play on.", 44f, Palette.InkSoft, new Vector2(760f, 140f), new Vector2(0f, 290f), bold: false);
+        // Two one-line labels, so that each line follows the interface language on its own.
+        GameObject desc = Ui.Node(panel, "Desc", new Vector2(760f, 140f), new Vector2(0f, 290f));
+        LocaleText.FollowOnOneLine(Ui.Label(desc, "Line1", "No room for the piece!", 44f, Palette.InkSoft, new Vector2(760f, 66f), new Vector2(0f, 34f), bold: false), LanKeys.LABEL_MERGED_NO_ROOM, 28f);
+        LocaleText.FollowOnOneLine(Ui.Label(desc, "Line2", "Clear the middle and play on.", 44f, Palette.InkSoft, new Vector2(760f, 66f), new Vector2(0f, -34f), bold: false), LanKeys.LABEL_MERGED_REVIVE_DESC, 28f);
         Image ring = Ui.Image(panel, "Gauge", ArtNames.CIRCLE, Palette.Purple.WithAlpha(0.15f), new Vector2(260f, 260f), new Vector2(0f, 70f));
         ring.RaycastTarget = false;
         Image gauge = Ui.Image(panel, "Progress", ArtNames.CIRCLE, Palette.Purple, new Vector2(260f, 260f), new Vector2(0f, 70f));
@@ -49,6 +53,7 @@ public sealed class DialogMergedRevive : DirectReviveOffer
 
         Button giveUp = Ui.Button(panel, "BtnGiveUp", "No, thanks", Palette.InkSoft, new Vector2(360f, 110f), new Vector2(0f, -380f), () => dialog.OnClickGiveUp(), 44f);
         giveUp.GameObject.AddComponent<CanvasGroup>();
+        LocaleText.Follow(giveUp.GameObject.Find("Text")?.GetComponent<Text>(), LanKeys.BTN_DROP_NO_THANKS);
 
         dialog.coinNeedText = price;
         dialog.btnGiveUp = giveUp.GameObject;

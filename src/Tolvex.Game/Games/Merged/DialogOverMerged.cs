@@ -15,18 +15,19 @@ public sealed class DialogOverMerged : GameOverDialog
         RewardArt.EnsureRegistered();
         DialogOverMerged? dialog = null;
         DialogFrame frame = DialogKit.Frame(dialogLayer, OBJECT_NAME, PANEL_SIZE, "Game Over", null);
+        LocaleText.Follow(frame.Title, LanKeys.LABEL_GAME_OVER);
         GameObject panel = frame.Panel.GameObject;
         dialog = frame.Root.AddComponent<DialogOverMerged>();
 
         GameObject scores = Ui.Node(panel, "ScoreSection", new Vector2(760f, 300f), new Vector2(0f, 330f));
-        Ui.Label(scores, "Caption", "Score", 48f, Palette.InkSoft, new Vector2(500f, 60f), new Vector2(0f, 110f));
+        LocaleText.Follow(Ui.Label(scores, "Caption", "Score", 48f, Palette.InkSoft, new Vector2(500f, 60f), new Vector2(0f, 110f)), LanKeys.LABEL_SCORE);
         Text score = Ui.Label(scores, "Score", "0", 150f, Palette.Purple, new Vector2(700f, 170f), new Vector2(0f, 0f));
         score.OutlineColor = Color.White;
         score.OutlineWidth = 6f;
         Image badge = Ui.Image(scores, "NewBest", ArtNames.PILL, Palette.Pink, new Vector2(260f, 80f), new Vector2(250f, 110f));
         badge.RaycastTarget = false;
         badge.GameObject.LocalRotation = -10f;
-        Ui.Label(badge.GameObject, "Text", "New Best!", 40f, Color.White, new Vector2(240f, 70f), new Vector2(0f, 3f));
+        LocaleText.FollowOnOneLine(Ui.Label(badge.GameObject, "Text", "New Best!", 40f, Color.White, new Vector2(240f, 70f), new Vector2(0f, 3f)), LanKeys.LABEL_MERGED_NEW_BEST, 24f);
         badge.GameObject.SetActive(false);
 
         Image bestPill = Ui.Image(panel, "BestSection", ArtNames.PILL, Palette.Purple.WithAlpha(0.14f), new Vector2(460f, 96f), new Vector2(0f, 120f));

@@ -78,6 +78,8 @@ public static class LanKeys
     public const string LABEL_HEX_REVIVE_DESC = "LABEL_HEX_REVIVE_DESC";
     public const string LABEL_HEX_NEW_BEST = "LABEL_HEX_NEW_BEST";
     public const string LABEL_MERGED_REVIVE = "LABEL_MERGED_REVIVE";
+    public const string LABEL_MERGED_NO_ROOM = "LABEL_MERGED_NO_ROOM";
+    public const string LABEL_MERGED_REVIVE_DESC = "LABEL_MERGED_REVIVE_DESC";
     public const string LABEL_MERGED_NEW_BEST = "LABEL_MERGED_NEW_BEST";
 
     // The block puzzle's captions.

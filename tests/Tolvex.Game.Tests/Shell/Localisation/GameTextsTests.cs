@@ -4,6 +4,8 @@ using Tolvex.Engine.Storage;
 using Tolvex.Engine.UI;
 using Tolvex.Game.Games.Block1010;
 using Tolvex.Game.Games.Brimla;
+using Tolvex.Game.Games.Hex2048;
+using Tolvex.Game.Games.Merged;
 using Tolvex.Game.Games.Shoot2048;
 using Tolvex.Game.Services;
 using Tolvex.Game.Shell;
@@ -29,6 +31,10 @@ public sealed class GameTextsTests
         ["block-quest-complete"] = layer => Quest1010Complete.Create(layer),
         ["shoot-collection"] = layer => DialogCollectionShoot.Create(layer),
         ["water-solution"] = layer => DialogSolution.Create(layer),
+        ["hex-over"] = layer => DialogHexOver.Create(layer).OnShow(900, 900),
+        ["hex-revive"] = layer => DialogHexRevive.Create(layer),
+        ["merged-over"] = layer => DialogOverMerged.Create(layer).OnShow(900, 900),
+        ["merged-revive"] = layer => DialogMergedRevive.Create(layer),
     };
 
     public static TheoryData<string, string, string[]> Scenes => new()
@@ -50,6 +56,10 @@ public sealed class GameTextsTests
         { "ko", "block-quest-complete", ["Quest complete!", "Collect it in the quest list"] },
         { "ja", "shoot-collection", ["Collection"] },
         { "es", "water-solution", ["Solution", "Watch solution"] },
+        { "pt", "hex-over", ["Game Over", "Score", "New best!"] },
+        { "ja", "hex-revive", ["No room left!", "Clear the middle and play on!", "No, thanks"] },
+        { "es", "merged-over", ["Game Over", "Score", "New Best!"] },
+        { "ko", "merged-revive", ["Revive?", "No, thanks", "No room for the piece!", "Clear the middle and play on."] },
     };
 
     [Theory]
