@@ -1,3 +1,5 @@
+using Tolvex.Game.Games.SharedDialogs;
+
 namespace Tolvex.Game.Games.Merged;
 
 /// <summary>
@@ -6,29 +8,8 @@ namespace Tolvex.Game.Games.Merged;
 /// </summary>
 public static class MergedCoins
 {
-    /// <summary>A tenth of the amount per coin (one coin per coin below 10), and one more for any rest.</summary>
-    public static List<int> Split(int amount)
-    {
-        var parts = new List<int>();
-        int per = amount >= 10 || amount <= -10 ? amount / 10 : 1;
-        if (per <= 0)
-        {
-            return parts;
-        }
-
-        while (amount >= per)
-        {
-            parts.Add(per);
-            amount -= per;
-        }
-
-        if (amount > 0)
-        {
-            parts.Add(amount);
-        }
-
-        return parts;
-    }
+    /// <summary>A tenth of the amount per coin (one coin per coin below 10), and one more for any rest: the game-over split.</summary>
+    public static List<int> Split(int amount) => CoinParts.Split(amount);
 
     /// <summary>
     /// The wait before the next coin leaves: coins leave at least <paramref name="gapMs"/> apart, the first
