@@ -78,6 +78,23 @@ public sealed class DialogCoinBonus : Component
 
     /// <summary>Builds the dialog under <paramref name="dialogLayer"/> and starts it: the host's usual <see cref="IGameCallback.GiveCoinBonus"/>.</summary>
     /// <param name="alreadyCredited">The amount went into the store when it was earned; the bonus only shows it.</param>
+    /// <summary>
+    /// A host's coin bonus: the animation under its dialog layer; a host without one (a scene built
+    /// wrongly) credits the coins at once and completes the bonus, so its flow goes on.
+    /// </summary>
+    public static void Pay(GameObject? dialogLayer, IGameCallback host, int coinAmount, bool showAdsOnComplete)
+    {
+        if (dialogLayer == null)
+        {
+            Log.Warn($"No dialog layer for a coin bonus; {coinAmount} coins credited at once.");
+            host.AddCoinAmount(coinAmount);
+            host.OnCoinBonusComplete(showAdsOnComplete);
+            return;
+        }
+
+        Create(dialogLayer, host, coinAmount, showAdsOnComplete);
+    }
+
     public static DialogCoinBonus Create(GameObject dialogLayer, IGameCallback host, int coinAmount, bool showAdsOnComplete, bool alreadyCredited = false)
     {
         DialogCoinBonus dialog = Instantiate(dialogLayer);

@@ -94,7 +94,7 @@ public static class Data1010Utils
 
     public static void SaveCurrentScore(int score) => Prefs.SetInt(KEY_1010_SCORE, score);
 
-    public static int GetCurrentScore() => NonNegative(KEY_1010_SCORE);
+    public static int GetCurrentScore() => StoredNumbers.GetCount(KEY_1010_SCORE);
 
     public static void SetGameOver(bool over) => Prefs.SetInt(KEY_1010_GAME_OVER, over ? 1 : 0);
 
@@ -137,21 +137,21 @@ public static class Data1010Utils
 
     // ---- quest counters -----------------------------------------------------------------------
 
-    public static void OnGameComplete() => AddOne(KEY_1010_COMPLETE_TIME);
+    public static void OnGameComplete() => StoredNumbers.Increment(KEY_1010_COMPLETE_TIME);
 
-    public static int GetGameCompleteTime() => NonNegative(KEY_1010_COMPLETE_TIME);
+    public static int GetGameCompleteTime() => StoredNumbers.GetCount(KEY_1010_COMPLETE_TIME);
 
-    public static void AddWatchVideoCount() => AddOne(KEY_WATCH_VIDEO_TIME);
+    public static void AddWatchVideoCount() => StoredNumbers.Increment(KEY_WATCH_VIDEO_TIME);
 
-    public static int GetWatchVideoCount() => NonNegative(KEY_WATCH_VIDEO_TIME);
+    public static int GetWatchVideoCount() => StoredNumbers.GetCount(KEY_WATCH_VIDEO_TIME);
 
-    public static void AddHammerUseTime() => AddOne(KEY_HAMMER_USE_TIME);
+    public static void AddHammerUseTime() => StoredNumbers.Increment(KEY_HAMMER_USE_TIME);
 
-    public static int GetHammerUseCount() => NonNegative(KEY_HAMMER_USE_TIME);
+    public static int GetHammerUseCount() => StoredNumbers.GetCount(KEY_HAMMER_USE_TIME);
 
-    public static void AddPlayTimes() => AddOne(KEY_PLAY_TIMES);
+    public static void AddPlayTimes() => StoredNumbers.Increment(KEY_PLAY_TIMES);
 
-    public static int GetPlayTimes() => NonNegative(KEY_PLAY_TIMES);
+    public static int GetPlayTimes() => StoredNumbers.GetCount(KEY_PLAY_TIMES);
 
     internal static void ResetForTests()
     {
@@ -161,9 +161,6 @@ public static class Data1010Utils
         notifiedQuestIDs = new List<int>();
     }
 
-    private static void AddOne(string key) => StoredNumbers.Increment(key);
-
-    private static int NonNegative(string key) => StoredNumbers.GetCount(key);
 
     // A counter outside 0..3 cannot come from a game; reading it as used up keeps the price sane.
     private static int KnockCount(string key)

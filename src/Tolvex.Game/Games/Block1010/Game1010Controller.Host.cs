@@ -135,17 +135,8 @@ public sealed partial class Game1010Controller
     {
     }
 
-    public void GiveCoinBonus(Vector2 worldPos, int amount, bool showAdsOnComplete)
-    {
-        if (dialogLayer == null)
-        {
-            AddCoinAmount(amount);
-            OnCoinBonusComplete(showAdsOnComplete);
-            return;
-        }
-
-        DialogCoinBonus.Create(dialogLayer, this, amount, showAdsOnComplete);
-    }
+    public void GiveCoinBonus(Vector2 worldPos, int amount, bool showAdsOnComplete) =>
+        DialogCoinBonus.Pay(dialogLayer, this, amount, showAdsOnComplete);
 
     public GameObject? GetCoinItem() => coinItem?.GameObject;
 

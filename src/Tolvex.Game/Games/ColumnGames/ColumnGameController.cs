@@ -309,18 +309,8 @@ public abstract partial class ColumnGameController<TPiece, TView> : Component, I
 
     // ---- host of the shared dialogs -----------------------------------------------------------
 
-    public void GiveCoinBonus(Vector2 worldPos, int amount, bool showAdsOnComplete)
-    {
-        if (dialogLayer == null)
-        {
-            Log.Warn($"No dialog layer for a coin bonus; {amount} coins credited at once.");
-            AddCoinAmount(amount);
-            OnCoinBonusComplete(showAdsOnComplete);
-            return;
-        }
-
-        DialogCoinBonus.Create(dialogLayer, this, amount, showAdsOnComplete);
-    }
+    public void GiveCoinBonus(Vector2 worldPos, int amount, bool showAdsOnComplete) =>
+        DialogCoinBonus.Pay(dialogLayer, this, amount, showAdsOnComplete);
 
     public GameObject? GetCoinItem() => coinItem?.GameObject;
 
