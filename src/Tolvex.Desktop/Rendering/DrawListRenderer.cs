@@ -30,6 +30,7 @@ internal sealed class DrawListRenderer : IDisposable
     private readonly SpriteTextures sprites = new();
     private readonly TextSystem text;
     private readonly List<PixelRect> clips = new();
+    private readonly List<PixelRect> fresh = new();
     private readonly List<Vector2> fan = new();
     private readonly DamageRegion damage = new();
     private readonly BackdropCache backdrops = new();
@@ -235,12 +236,25 @@ internal sealed class DrawListRenderer : IDisposable
         if (backdrop is { } under)
         {
             bool served = backdrops.TryServe(previous, items, region, start, out BackdropCache.Entry entry);
-            if (!served && backdrops.Plan(previous, items, region, start, out entry))
+            if (!served && backdrops.Plan(previous, items, region, start, out entry, out BackdropCache.Entry kept))
             {
-                // Drawn now, from the bottom, into the backdrop; then this and the next frames start from it.
+                // Drawn now into the backdrop, from the bottom or over what it kept; then this and the next
+                // frames start from it.
                 BeginPicture(under);
-                int from = CoverStart(items, entry.Rect, entry.Level, out bool hidden);
-                DrawItems(list, items, entry.Rect, from, entry.Level, !hidden, toTarget);
+                if (kept.Rect.Width > 0 && kept.Rect.Height > 0)
+                {
+                    int over = Math.Max(kept.Level, CoverStart(items, kept.Rect, entry.Level, out _));
+                    DrawItems(list, items, kept.Rect, over, entry.Level, false, toTarget);
+                }
+
+                fresh.Clear();
+                DamageRegion.Subtract(entry.Rect, kept.Rect, fresh);
+                foreach (PixelRect part in fresh)
+                {
+                    int from = CoverStart(items, part, entry.Level, out bool hidden);
+                    DrawItems(list, items, part, from, entry.Level, !hidden, toTarget);
+                }
+
                 Raylib.EndScissorMode();
                 Raylib.EndTextureMode();
                 BeginPicture(picture);

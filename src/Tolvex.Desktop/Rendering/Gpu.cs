@@ -33,9 +33,7 @@ internal static class Gpu
     /// <summary>A premultiplied 8-bit colour from an engine colour.</summary>
     public static Raylib_cs.Color Premultiplied(Tolvex.Engine.Core.Color c)
     {
-        float a = Math.Clamp(c.A, 0f, 1f);
-        return new Raylib_cs.Color(ToByte(c.R * a), ToByte(c.G * a), ToByte(c.B * a), ToByte(a));
+        uint rgba = c.ToPremultipliedRgba();
+        return new Raylib_cs.Color((byte)rgba, (byte)(rgba >> 8), (byte)(rgba >> 16), (byte)(rgba >> 24));
     }
-
-    private static byte ToByte(float v) => (byte)Math.Clamp((int)((v * 255f) + 0.5f), 0, 255);
 }

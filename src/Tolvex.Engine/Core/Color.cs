@@ -15,6 +15,18 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
         a.B + ((b.B - a.B) * t),
         a.A + ((b.A - a.A) * t));
 
+    /// <summary>
+    /// The colour as drawn: alpha clamped to 0..1, each channel multiplied by it and rounded to 8 bits,
+    /// packed as 0xAABBGGRR. Two colours with the same packing draw the same pixels.
+    /// </summary>
+    public uint ToPremultipliedRgba()
+    {
+        float a = Math.Clamp(A, 0f, 1f);
+        return ToByte(R * a) | ((uint)ToByte(G * a) << 8) | ((uint)ToByte(B * a) << 16) | ((uint)ToByte(a) << 24);
+    }
+
+    private static byte ToByte(float v) => float.IsNaN(v) ? (byte)0 : (byte)Math.Clamp((int)((v * 255f) + 0.5f), 0, 255);
+
     public static Color operator *(Color a, Color b) => new(a.R * b.R, a.G * b.G, a.B * b.B, a.A * b.A);
 
     /// <summary>From a 24-bit 0xRRGGBB value.</summary>

@@ -28,13 +28,15 @@ public class BackdropCacheTests
         Paint(picture, frame, new PixelRect(0, 0, SIZE, SIZE), 0, frame.Count, null);
         DrawSnapshot previous = Snapshot(frame);
         int served = 0;
+        int extended = 0;
         for (int round = 1; round <= 200; round++)
         {
             List<Item> next = random.Next(0, 10) == 0 ? Apply(frame, Edit.Mixed, random) : new List<Item>(frame);
             int glow = next.FindIndex(i => i.Shade % 0.25f != 0f);
             if (glow >= 0)
             {
-                next[glow] = Glow(round);
+                // In half the runs the glow also swells and shrinks back, a pixel each way every few rounds.
+                next[glow] = seed % 2 == 0 ? Glow(round, round / 3 % 5) : Glow(round);
             }
 
             DrawSnapshot current = Next(cache, previous, next);
@@ -45,9 +47,18 @@ public class BackdropCacheTests
             foreach (PixelRect region in damage.Rects)
             {
                 bool serve = cache.TryServe(previous, current, region, 0, out BackdropCache.Entry entry);
-                if (!serve && cache.Plan(previous, current, region, 0, out entry))
+                if (!serve && cache.Plan(previous, current, region, 0, out entry, out BackdropCache.Entry kept))
                 {
-                    Paint(backdrop, next, entry.Rect, 0, entry.Level, null);
+                    // What the picture kept gets the items up to the new level over it; the rest is drawn anew.
+                    extended += kept.Rect.Width > 0 ? 1 : 0;
+                    Paint(backdrop, next, kept.Rect, kept.Level, entry.Level, backdrop);
+                    var fresh = new List<PixelRect>();
+                    DamageRegion.Subtract(entry.Rect, kept.Rect, fresh);
+                    foreach (PixelRect part in fresh)
+                    {
+                        Paint(backdrop, next, part, 0, entry.Level, null);
+                    }
+
                     serve = entry.Level > 0;
                 }
 
@@ -75,6 +86,7 @@ public class BackdropCacheTests
         }
 
         Assert.True(served > 10, $"the glow's rectangle was drawn from the backdrop {served} times");
+        Assert.True(seed % 2 == 1 || extended > 5, $"a picture was drawn over what it kept {extended} times");
     }
 
     [Fact]
@@ -110,31 +122,33 @@ public class BackdropCacheTests
     }
 
     [Fact]
-    public void NoPictureIsMadeThatWouldNotServeOrRightAfterOneWasDropped()
+    public void NoPictureIsMadeThatWouldNotServeOrWherePicturesWereJustDroppedTwice()
     {
         Item board = new(0, 0, 40, 40, 0.25f);
         Item panel = new(5, 5, 30, 30, 0.5f);
         var cache = new BackdropCache();
         DrawSnapshot previous = Snapshot([board, panel, Glow(0)]);
-        int made = 0;
-        for (int round = 1; round <= 3 + BackdropCache.COOLDOWN_FRAMES; round++)
+        var made = new List<int>();
+        const int last = 6 + BackdropCache.COOLDOWN_FRAMES;
+        for (int round = 1; round <= last; round++)
         {
-            // Round 3 changes the panel under the glow's picture, which is dropped; for a while none is made.
-            DrawSnapshot current = Next(cache, previous, [board, round >= 3 ? panel with { Shade = 0.75f } : panel, Glow(round)]);
+            // The panel under the glow's picture changes in rounds 3 and 5, and the picture is dropped each
+            // time: after the first drop another is made at once, after the second none for a while.
+            float shade = round >= 5 ? 1f : round >= 3 ? 0.75f : 0.5f;
+            DrawSnapshot current = Next(cache, previous, [board, panel with { Shade = shade }, Glow(round)]);
             PixelRect region = current[2].Bounds;
 
             // Drawn from an opaque item above the change, the region has no use for a picture.
             Assert.False(cache.Plan(previous, current, region, 2, out _));
             if (!cache.TryServe(previous, current, region, 0, out _) && cache.Plan(previous, current, region, 0, out _))
             {
-                made++;
-                Assert.True(round == 2 || round == 3 + BackdropCache.COOLDOWN_FRAMES, $"made in round {round}");
+                made.Add(round);
             }
 
             previous = current;
         }
 
-        Assert.Equal(2, made);
+        Assert.Equal([2, 4, 6 + BackdropCache.COOLDOWN_FRAMES - 1], made);
     }
 
     [Fact]
@@ -225,7 +239,7 @@ public class BackdropCacheTests
     }
 
     /// <summary>The turning glow: the same place, a shade no other item has, different in every round.</summary>
-    private static Item Glow(int round) => new(10, 10, 20, 20, 0.1f + (round % 7 * 0.01f));
+    private static Item Glow(int round, int swell = 0) => new(10 - swell, 10 - swell, 20 + (2 * swell), 20 + (2 * swell), 0.1f + (round % 7 * 0.01f));
 
     /// <summary>Draws items [from, end) touching each pixel of the region over the backdrop's pixel, or over nothing.</summary>
     private static void Paint(List<Item>[] into, List<Item> frame, PixelRect region, int from, int end, List<Item>[]? under)

@@ -117,4 +117,44 @@ public class DrawSnapshotTests
 
         Assert.Equal(0, current[0].Match);
     }
+
+    [Theory]
+    [InlineData(DrawKind.Quad, 0.4401f, true)]
+    [InlineData(DrawKind.Quad, 0.45f, false)]
+    [InlineData(DrawKind.ConvexPolygon, 0.4401f, true)]
+    [InlineData(DrawKind.Text, 0.4401f, false)]
+    public void AFadeTooSlowToChangeADrawnColourCountsAsTheSameForQuadsAndPolygons(DrawKind kind, float alpha, bool same)
+    {
+        // A flash fading over 100 s at a slowed time changes its alpha by about 1/6000 a frame, and its
+        // drawn 8-bit tint once every twenty-odd frames.
+        DrawSnapshot At(float a)
+        {
+            var list = new DrawList();
+            var colour = new Color(1f, 0.9f, 0.5f, a);
+            switch (kind)
+            {
+                case DrawKind.Quad:
+                    list.Add(Quad(new Item(1, 1, 5, 5, 1f)) with { Color = colour, Sprite = "glow" });
+                    break;
+                case DrawKind.ConvexPolygon:
+                    list.AddConvexPolygon([new(0, 0), new(4, 0), new(4, 3)], Matrix3x2.Identity, colour);
+                    break;
+                default:
+                    var layout = new TextLayout();
+                    layout.Runs.Add(new TextRun("+100", Vector2.Zero, 40f, Color.White, false));
+                    list.Add(new DrawCommand { Kind = DrawKind.Text, Transform = Matrix3x2.Identity, Color = colour, Text = layout });
+                    break;
+            }
+
+            var snapshot = new DrawSnapshot();
+            snapshot.Capture(list);
+            return snapshot;
+        }
+
+        DrawSnapshot previous = At(0.44f);
+        DrawSnapshot current = At(alpha);
+        DrawSnapshot.Align(previous, current);
+
+        Assert.Equal(same ? 0 : -1, current[0].Match);
+    }
 }

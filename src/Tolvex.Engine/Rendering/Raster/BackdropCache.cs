@@ -12,7 +12,7 @@ namespace Tolvex.Engine.Rendering.Raster;
 /// rectangle changes (<see cref="Carry"/>); entries never overlap, so one picture holds them all. A
 /// picture is made only for damage that repeats (it overlaps the last frame's) and hides at least
 /// <see cref="MIN_LAYERS"/> items that would be drawn again, since making one costs a copy; and not for
-/// a while where one was just dropped, so a picture is not made anew in every frame.
+/// a while where pictures were dropped twice in a few frames, so a picture is not made anew in every frame.
 /// </remarks>
 public sealed class BackdropCache
 {
@@ -24,7 +24,20 @@ public sealed class BackdropCache
     /// <summary>Frames in which no picture is made where one was just dropped.</summary>
     public const int COOLDOWN_FRAMES = 30;
 
+    /// <summary>
+    /// A picture dropped because something under it changed is made again at once, unless another was
+    /// dropped there within this many frames: a flash fading too slowly to change a pixel in most frames,
+    /// under sparks that move in every frame, is then drawn from a picture most of the time.
+    /// </summary>
+    public const int DROP_MEMORY_FRAMES = 8;
+
     private readonly List<Entry> entries = new();
+
+    private readonly List<(PixelRect Rect, long Frame)> drops = new();
+
+    // The entry the last TryServe gave way, still good for its own level, for the Plan that follows.
+    private Entry? displaced;
+    private long frame;
     private readonly List<PixelRect> lastDamage = new();
     private readonly List<PixelRect> damage = new();
     private readonly List<(PixelRect Rect, int Frames)> cooldown = new();
@@ -38,6 +51,8 @@ public sealed class BackdropCache
     public void Clear()
     {
         entries.Clear();
+        drops.Clear();
+        displaced = null;
         lastDamage.Clear();
         damage.Clear();
         cooldown.Clear();
@@ -50,6 +65,8 @@ public sealed class BackdropCache
     /// </summary>
     public void Carry(DrawSnapshot previous, DrawSnapshot current)
     {
+        frame++;
+        drops.RemoveAll(d => frame - d.Frame >= DROP_MEMORY_FRAMES);
         for (int c = cooldown.Count - 1; c >= 0; c--)
         {
             if (cooldown[c].Frames <= 1)
@@ -67,8 +84,15 @@ public sealed class BackdropCache
             int level = CarriedLevel(previous, current, entries[e]);
             if (level < 0)
             {
-                // What lies under it changes too; a picture made again at once might not last either.
-                cooldown.Add((entries[e].Rect, COOLDOWN_FRAMES));
+                // What lies under it changes too: when it did so just before as well, a picture made again
+                // at once might not last either.
+                PixelRect rect = entries[e].Rect;
+                if (drops.Exists(d => DamageRegion.Overlaps(d.Rect, rect)))
+                {
+                    cooldown.Add((rect, COOLDOWN_FRAMES));
+                }
+
+                drops.Add((rect, frame));
                 entries.RemoveAt(e);
             }
             else
@@ -92,6 +116,7 @@ public sealed class BackdropCache
     public bool TryServe(DrawSnapshot previous, DrawSnapshot current, PixelRect region, int start, out Entry entry)
     {
         damage.Add(region);
+        displaced = null;
         for (int e = 0; e < entries.Count; e++)
         {
             Entry candidate = entries[e];
@@ -103,6 +128,7 @@ public sealed class BackdropCache
             if (LayersBetween(current, candidate.Level, ChangeLevel(previous, current, region), region) >= MIN_LAYERS)
             {
                 entries.RemoveAt(e);
+                displaced = candidate;
                 break;
             }
 
@@ -119,9 +145,23 @@ public sealed class BackdropCache
     /// <see cref="TryServe"/> (called first, for every damaged region) did not serve, and that is drawn from item <paramref name="start"/>: when so, the entry to make (merged with
     /// the entries it overlaps, which are dropped) is added and returned, and the caller must draw it now.
     /// </summary>
-    public bool Plan(DrawSnapshot previous, DrawSnapshot current, PixelRect region, int start, out Entry entry)
+    public bool Plan(DrawSnapshot previous, DrawSnapshot current, PixelRect region, int start, out Entry entry) =>
+        Plan(previous, current, region, start, out entry, out _);
+
+    /// <summary>
+    /// <see cref="Plan(DrawSnapshot, DrawSnapshot, PixelRect, int, out Entry)"/>, telling also what of the
+    /// picture already holds part of the new one: inside <paramref name="kept"/>'s rectangle (within the
+    /// entry's) it holds items [0, kept level) of the current frame, so only the items from there up to
+    /// the entry's level need drawing over it; the rest of the entry is drawn from the bottom. An empty
+    /// rectangle when nothing is kept. A change that grows a little in every frame, or rises to a higher
+    /// level, then draws only what it added.
+    /// </summary>
+    public bool Plan(DrawSnapshot previous, DrawSnapshot current, PixelRect region, int start, out Entry entry, out Entry kept)
     {
         entry = default;
+        kept = default;
+        Entry? reusable = displaced;
+        displaced = null;
         bool repeated = false;
         foreach (PixelRect last in lastDamage)
         {
@@ -141,6 +181,11 @@ public sealed class BackdropCache
 
         // Entries it overlaps are taken in, as one picture holds them all.
         PixelRect grown = region;
+        if (reusable is { } given && DamageRegion.Overlaps(given.Rect, grown))
+        {
+            grown = DamageRegion.Union(grown, given.Rect);
+        }
+
         for (bool more = true; more;)
         {
             more = false;
@@ -158,6 +203,15 @@ public sealed class BackdropCache
         if (level <= start || LayersBetween(current, start, level, region) < MIN_LAYERS)
         {
             return false;
+        }
+
+        // The largest picture taken in whose items all lie below the new level is drawn over, not anew.
+        foreach (Entry e in reusable is { } r ? entries.Append(r) : entries)
+        {
+            if (DamageRegion.Overlaps(e.Rect, grown) && e.Level <= level && Area(e.Rect) > Area(kept.Rect))
+            {
+                kept = e;
+            }
         }
 
         entries.RemoveAll(e => DamageRegion.Overlaps(e.Rect, grown));
@@ -247,4 +301,6 @@ public sealed class BackdropCache
 
         return layers;
     }
+
+    private static long Area(PixelRect r) => (long)Math.Max(0, r.Width) * Math.Max(0, r.Height);
 }

@@ -124,6 +124,37 @@ public sealed class DamageRegion
     public static bool Contains(PixelRect outer, PixelRect inner) =>
         inner.X >= outer.X && inner.Y >= outer.Y && inner.XMax <= outer.XMax && inner.YMax <= outer.YMax;
 
+    /// <summary>
+    /// The pixels of <paramref name="outer"/> outside <paramref name="inner"/>, as at most four rectangles
+    /// (the strips above and below it, then those left and right of it), added to <paramref name="into"/>.
+    /// </summary>
+    public static void Subtract(PixelRect outer, PixelRect inner, List<PixelRect> into)
+    {
+        PixelRect cut = Intersect(outer, inner);
+        if (cut.Width <= 0 || cut.Height <= 0)
+        {
+            if (outer.Width > 0 && outer.Height > 0)
+            {
+                into.Add(outer);
+            }
+
+            return;
+        }
+
+        void Keep(PixelRect r)
+        {
+            if (r.Width > 0 && r.Height > 0)
+            {
+                into.Add(r);
+            }
+        }
+
+        Keep(PixelRect.FromEdges(outer.X, outer.Y, outer.XMax, cut.Y));
+        Keep(PixelRect.FromEdges(outer.X, cut.YMax, outer.XMax, outer.YMax));
+        Keep(PixelRect.FromEdges(outer.X, cut.Y, cut.X, cut.YMax));
+        Keep(PixelRect.FromEdges(cut.XMax, cut.Y, outer.XMax, cut.YMax));
+    }
+
     /// <summary>The smallest rectangle holding both.</summary>
     public static PixelRect Union(PixelRect a, PixelRect b)
     {

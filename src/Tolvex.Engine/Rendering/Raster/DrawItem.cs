@@ -29,6 +29,13 @@ public struct DrawItem
     public int PointStart;
     public int PointCount;
 
+    /// <summary>
+    /// What is compared of the command's colour: for quads and polygons the colour as drawn
+    /// (<see cref="Color.ToPremultipliedRgba"/>), so a fade too slow to change a pixel this frame redraws
+    /// nothing; texts compare their colours whole.
+    /// </summary>
+    public uint Tint;
+
     /// <summary>Hash of everything compared, to reject most unequal pairs at once.</summary>
     public ulong Hash;
 

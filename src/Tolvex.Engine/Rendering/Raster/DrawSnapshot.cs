@@ -69,6 +69,12 @@ public sealed class DrawSnapshot
             };
             item.Command.Source = null;
             item.Command.Text = null;
+            if (c.Kind is DrawKind.Quad or DrawKind.ConvexPolygon)
+            {
+                item.Tint = c.Color.ToPremultipliedRgba();
+                item.Command.Color = default;
+            }
+
             if (c.Kind == DrawKind.Text && c.Text != null)
             {
                 runs.AddRange(c.Text.Runs);
@@ -106,7 +112,7 @@ public sealed class DrawSnapshot
 
         ref DrawCommand x = ref a.Command;
         ref DrawCommand y = ref b.Command;
-        if (x.Kind != y.Kind || x.Transform != y.Transform || x.Rect != y.Rect || x.Color != y.Color
+        if (x.Kind != y.Kind || x.Transform != y.Transform || x.Rect != y.Rect || x.Color != y.Color || a.Tint != b.Tint
             || !string.Equals(x.Sprite, y.Sprite, StringComparison.Ordinal) || x.FillMethod != y.FillMethod
             || x.FillAmount != y.FillAmount || x.FillOrigin != y.FillOrigin || x.FillClockwise != y.FillClockwise
             || x.OutlineColor != y.OutlineColor || x.OutlineWidth != y.OutlineWidth)
@@ -205,6 +211,7 @@ public sealed class DrawSnapshot
         h.Add(c.Transform);
         h.Add(c.Rect);
         h.Add(c.Color);
+        h.Add(item.Tint);
         h.Add(c.Sprite, StringComparer.Ordinal);
         h.Add(c.FillMethod);
         h.Add(c.FillAmount);
