@@ -173,6 +173,38 @@ public class BackdropCacheTests
     }
 
     [Fact]
+    public void APictureOverTwoChangesGivesWayToOnePerChangeEachAtItsOwnLevel()
+    {
+        // A glow turning in the header under a dialog's dimming, and one turning in the dialog.
+        Item board = new(0, 0, 40, 40, 0.25f);
+        Item bar = new(0, 0, 40, 13, 1f);
+        Item dim = new(0, 0, 40, 40, 0.5f);
+        Item panel = new(14, 14, 20, 20, 0.75f);
+        Item Header(int round) => new(0, 0, 12, 12, 0.1f + (round % 7 * 0.01f));
+        Item Dialog(int round) => new(16, 16, 12, 12, 0.6f + (round % 7 * 0.01f));
+        var cache = new BackdropCache();
+        DrawSnapshot previous = Snapshot([board, bar, Header(0), dim, panel, Dialog(0)]);
+        for (int round = 1; round <= 5; round++)
+        {
+            // While the dimming fades in, the whole board is one change and one picture, from the header's glow up.
+            Item shown = round <= 2 ? dim with { Shade = round * 0.25f } : dim with { Shade = 0.75f };
+            DrawSnapshot current = Next(cache, previous, [board, bar, Header(round), shown, panel, Dialog(round)]);
+            PixelRect[] regions = round <= 2 ? [new PixelRect(0, 0, 40, 40)] : [current[2].Bounds, current[5].Bounds];
+            foreach (PixelRect region in regions)
+            {
+                bool pictured = ServeOrPlan(cache, previous, current, region);
+
+                // The dialog's glow is drawn over a picture in every round once the dimming stands still.
+                Assert.True(round <= 2 || region != current[5].Bounds || pictured, $"round {round}");
+            }
+
+            previous = current;
+        }
+
+        Assert.Equal([2, 5], cache.Entries.Select(e => e.Level).Order());
+    }
+
+    [Fact]
     public void AnInsertedItemBelowMovesTheLevelWhenItLiesElsewhere()
     {
         Item board = new(0, 0, 40, 40, 0.25f);
@@ -230,13 +262,8 @@ public class BackdropCacheTests
     }
 
     /// <summary>What the renderer does for a damaged region: serve it from a picture, else maybe make one.</summary>
-    private static void ServeOrPlan(BackdropCache cache, DrawSnapshot previous, DrawSnapshot current, PixelRect region)
-    {
-        if (!cache.TryServe(previous, current, region, 0, out _))
-        {
-            cache.Plan(previous, current, region, 0, out _);
-        }
-    }
+    private static bool ServeOrPlan(BackdropCache cache, DrawSnapshot previous, DrawSnapshot current, PixelRect region) =>
+        cache.TryServe(previous, current, region, 0, out _) || cache.Plan(previous, current, region, 0, out _);
 
     /// <summary>The turning glow: the same place, a shade no other item has, different in every round.</summary>
     private static Item Glow(int round, int swell = 0) => new(10 - swell, 10 - swell, 20 + (2 * swell), 20 + (2 * swell), 0.1f + (round % 7 * 0.01f));

@@ -26,8 +26,13 @@ public class DamageRegionTests
 
         foreach (PixelRect r in added.Where(r => r.Width > 0 && r.Height > 0))
         {
-            // Merging only ever grows a rectangle to hold both, so each one added lies whole in one kept.
-            Assert.Contains(region.Rects, e => DamageRegion.Contains(e, r));
+            for (int y = r.Y; y < r.YMax; y++)
+            {
+                for (int x = r.X; x < r.XMax; x++)
+                {
+                    Assert.Contains(region.Rects, e => x >= e.X && x < e.XMax && y >= e.Y && y < e.YMax);
+                }
+            }
         }
 
         Assert.All(region.Rects, e => Assert.True(DamageRegion.Contains(Target, e)));
@@ -68,5 +73,20 @@ public class DamageRegionTests
         region.Add(new PixelRect(600, 10, 20, 20));
         Assert.True(region.IsEmpty);
         Assert.Equal(0, region.Pixels);
+    }
+
+    [Fact]
+    public void ARectangleOverlappingAnotherIsCutAroundIt()
+    {
+        // A turning glow in a dialog and one in the header behind it, their boxes crossing by a sliver.
+        var region = new DamageRegion();
+        region.Reset(Target);
+        region.Add(new PixelRect(378, 0, 154, 146));
+        region.Add(new PixelRect(160, 105, 220, 220));
+
+        Assert.Equal(
+            [new PixelRect(378, 0, 154, 146), new PixelRect(160, 146, 220, 179), new PixelRect(160, 105, 218, 41)],
+            region.Rects);
+        Assert.Equal((154L * 146) + (220L * 220) - (2L * 41), region.Pixels);
     }
 }

@@ -16,7 +16,7 @@ namespace Tolvex.Engine.Rendering.Raster;
 /// </remarks>
 public sealed class BackdropCache
 {
-    public const int MAX_ENTRIES = 4;
+    public const int MAX_ENTRIES = DamageRegion.MAX_RECTS;
 
     /// <summary>The fewest items under a change that make a picture worth keeping.</summary>
     public const int MIN_LAYERS = 2;
@@ -179,13 +179,10 @@ public sealed class BackdropCache
             return false;
         }
 
-        // Entries it overlaps are taken in, as one picture holds them all.
+        // Entries it overlaps are taken in, as one picture holds them all, when that costs no layer: the
+        // picture of a change that grows or moves a little then stays one. Where it would reach down to a
+        // lower change beside this one, they give way instead, and this region gets its own picture.
         PixelRect grown = region;
-        if (reusable is { } given && DamageRegion.Overlaps(given.Rect, grown))
-        {
-            grown = DamageRegion.Union(grown, given.Rect);
-        }
-
         for (bool more = true; more;)
         {
             more = false;
@@ -199,18 +196,25 @@ public sealed class BackdropCache
             }
         }
 
-        int level = ChangeLevel(previous, current, grown);
+        int level = ChangeLevel(previous, current, region);
+        if (grown != region && ChangeLevel(previous, current, grown) < level)
+        {
+            grown = region;
+        }
+
         if (level <= start || LayersBetween(current, start, level, region) < MIN_LAYERS)
         {
             return false;
         }
 
-        // The largest picture taken in whose items all lie below the new level is drawn over, not anew.
+        // Of the pictures it replaces, the one sharing most of it whose items all lie below the new level is
+        // drawn over there, not anew.
         foreach (Entry e in reusable is { } r ? entries.Append(r) : entries)
         {
-            if (DamageRegion.Overlaps(e.Rect, grown) && e.Level <= level && Area(e.Rect) > Area(kept.Rect))
+            PixelRect shared = DamageRegion.Intersect(e.Rect, grown);
+            if (e.Level <= level && Area(shared) > Area(kept.Rect))
             {
-                kept = e;
+                kept = e with { Rect = shared };
             }
         }
 

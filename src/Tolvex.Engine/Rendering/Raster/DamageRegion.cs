@@ -1,8 +1,9 @@
 namespace Tolvex.Engine.Rendering.Raster;
 
 /// <summary>
-/// The pixels of a target that must be drawn again this frame, kept as a few rectangles: rectangles that
-/// lie close merge, and past <see cref="MAX_RECTS"/> a new one joins the one it grows least, since every
+/// The pixels of a target that must be drawn again this frame, kept as a few rectangles that do not
+/// overlap: rectangles that lie close merge, one that overlaps another is cut around it, and past
+/// <see cref="MAX_RECTS"/> a new one joins the one it grows least, since every
 /// rectangle is a pass over the frame's items.
 /// </summary>
 public sealed class DamageRegion
@@ -11,6 +12,9 @@ public sealed class DamageRegion
 
     /// <summary>Two rectangles merge when their union wastes at most this many pixels (a few raster tiles).</summary>
     public const long MERGE_SLACK = 64 * 64;
+
+    /// <summary>How many times a rectangle is cut around others before it is kept as it is.</summary>
+    private const int MAX_CUT_DEPTH = 6;
 
     /// <summary>Damage beyond this share of the target is drawn as the whole target, in one pass.</summary>
     public const double WHOLE_SHARE = 0.6;
@@ -23,7 +27,7 @@ public sealed class DamageRegion
 
     public bool IsEmpty => rects.Count == 0;
 
-    /// <summary>Pixels the rectangles cover (they do not overlap by more than the merge slack).</summary>
+    /// <summary>Pixels the rectangles cover (they overlap only where more than <see cref="MAX_RECTS"/> were needed).</summary>
     public long Pixels { get; private set; }
 
     /// <summary>Empties the region for a target of that area.</summary>
@@ -45,7 +49,15 @@ public sealed class DamageRegion
         Pixels = Area(Target);
     }
 
-    public void Add(PixelRect r)
+    public void Add(PixelRect r) => Add(r, 0);
+
+    /// <summary>
+    /// Adds <paramref name="r"/>: taken in by a rectangle that holds it, merged with one close enough, or
+    /// else cut around the rectangles it overlaps, so that no pixel is drawn twice and a change does not
+    /// reach into a neighbour's rectangle (where it would make all of that rectangle be drawn from below
+    /// the change). Past <see cref="MAX_RECTS"/> a rectangle joins the one it grows least.
+    /// </summary>
+    private void Add(PixelRect r, int depth)
     {
         r = Intersect(r, Target);
         if (r.Width <= 0 || r.Height <= 0)
@@ -64,10 +76,26 @@ public sealed class DamageRegion
                     return;
                 }
 
-                if (Area(Union(e, r)) <= Area(e) + Area(r) + MERGE_SLACK)
+                if (Area(Union(e, r)) <= Area(e) + Area(r) + MERGE_SLACK && !CutsAnother(Union(e, r), i))
                 {
                     merge = i;
                     break;
+                }
+            }
+
+            if (merge < 0 && rects.Count < MAX_RECTS && depth < MAX_CUT_DEPTH)
+            {
+                int overlapped = rects.FindIndex(e => Overlaps(e, r));
+                if (overlapped >= 0)
+                {
+                    var pieces = new List<PixelRect>(4);
+                    Subtract(r, rects[overlapped], pieces);
+                    foreach (PixelRect piece in pieces)
+                    {
+                        Add(piece, depth + 1);
+                    }
+
+                    return;
                 }
             }
 
@@ -106,6 +134,20 @@ public sealed class DamageRegion
         {
             AddWhole();
         }
+    }
+
+    /// <summary>True when <paramref name="r"/> overlaps part, not all, of a rectangle other than <paramref name="except"/>.</summary>
+    private bool CutsAnother(PixelRect r, int except)
+    {
+        for (int i = 0; i < rects.Count; i++)
+        {
+            if (i != except && Overlaps(rects[i], r) && !Contains(r, rects[i]))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     public static PixelRect Intersect(PixelRect a, PixelRect b)
