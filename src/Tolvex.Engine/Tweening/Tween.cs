@@ -26,6 +26,7 @@ public abstract partial class Tween
     internal float easePeriod = float.NaN;
     internal Func<float, float>? easeCurve;
     internal bool ignoreTimeScale;
+    internal float frameRate;
     internal bool autoKill = true;
     internal bool isRelative;
 
@@ -297,6 +298,10 @@ public abstract partial class Tween
         }
 
         double played = Math.Max(0.0, raw - delay);
+        if (frameRate > 0f)
+        {
+            played = Math.Floor((played * frameRate) + EPSILON) / frameRate;
+        }
         int loopIndex;
         int loopsDone;
         double progress;

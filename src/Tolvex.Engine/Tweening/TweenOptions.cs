@@ -105,6 +105,18 @@ public static class TweenOptions
         return tween;
     }
 
+    /// <summary>
+    /// Shows the tween at most <paramref name="perSecond"/> times a second (0 for every frame): its time
+    /// runs as before, but what it shows moves on in steps of 1/<paramref name="perSecond"/> s. For slow
+    /// endless motion (a glow's rays turning), where drawing every step is all cost and no gain.
+    /// </summary>
+    public static T SetFrameRate<T>(this T tween, float perSecond)
+        where T : Tween
+    {
+        tween.frameRate = float.IsFinite(perSecond) && perSecond > 0f ? perSecond : 0f;
+        return tween;
+    }
+
     /// <summary>With true the end value is an offset from the start value read when the tween starts.</summary>
     public static T SetRelative<T>(this T tween, bool isRelative = true)
         where T : Tween

@@ -295,7 +295,7 @@ public sealed class DialogCoinBonus : Component
         TweenSequence seq = Tween.Sequence().SetUpdate(true).SetTarget(this);
         seq.Append(burstImage.TweenScale(1.1f, 0.4f).SetEase(Ease.OutBack));
         seq.Append(burstImage.TweenScale(0f, 1.1f).SetEase(Ease.InBack));
-        seq.Insert(0f, burstImage.TweenRotate(40f, 1.5f, RotateMode.Add).SetEase(Ease.Linear));
+        seq.Insert(0f, burstImage.TweenRotate(40f, 1.5f, RotateMode.Add).SetEase(Ease.Linear).SetFrameRate(RewardKit.SLOW_SPIN_FRAME_RATE));
 
         if (shade != null)
         {

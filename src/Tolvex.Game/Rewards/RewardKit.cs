@@ -68,6 +68,12 @@ internal static class RewardKit
         return label;
     }
 
+    /// <summary>
+    /// How often a slowly turning glow or burst of rays is shown anew: at a few tenths of a degree a frame
+    /// every other frame looks the same to the eye and costs half the drawing.
+    /// </summary>
+    public const float SLOW_SPIN_FRAME_RATE = 30f;
+
     /// <summary>A glow with slowly turning rays behind an icon.</summary>
     public static GameObject Glow(GameObject parent, string name, float size, Vector2 position, Color color)
     {
@@ -75,7 +81,7 @@ internal static class RewardKit
         GameObject node = Ui.Node(parent, name, new Vector2(size, size), position);
         Image rays = Ui.Image(node, "Rays", RewardArt.RAYS, color, new Vector2(size, size));
         rays.RaycastTarget = false;
-        rays.GameObject.TweenRotate(-360f, 24f, RotateMode.Add).SetEase(Ease.Linear).SetLoops(-1, LoopType.Restart).SetUpdate(true);
+        rays.GameObject.TweenRotate(-360f, 24f, RotateMode.Add).SetEase(Ease.Linear).SetLoops(-1, LoopType.Restart).SetUpdate(true).SetFrameRate(SLOW_SPIN_FRAME_RATE);
         return node;
     }
 

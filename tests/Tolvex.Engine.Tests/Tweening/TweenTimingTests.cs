@@ -55,6 +55,25 @@ public class TweenTimingTests : TweenTestBase
     }
 
     [Fact]
+    public void A_spin_shown_thirty_times_a_second_moves_on_every_other_frame_and_keeps_its_pace()
+    {
+        GameObject go = Node();
+        go.TweenRotate(360f, 12f, RotateMode.Add).SetEase(Ease.Linear).SetLoops(-1, LoopType.Restart).SetFrameRate(30f);
+
+        var shown = new List<float>();
+        for (int i = 0; i < 8; i++)
+        {
+            Host.Step(1);
+            shown.Add(go.LocalRotation);
+        }
+
+        // 30 degrees a second: a step of one degree on frames 2, 4, 6 and 8, nothing in between.
+        Assert.Equal([0f, 1f, 1f, 2f, 2f, 3f, 3f, 4f], shown.Select(r => MathF.Round(r, 3)));
+        Host.Step(52);
+        AssertNear(30f, go.LocalRotation);
+    }
+
+    [Fact]
     public void The_default_ease_is_set_in_one_place()
     {
         Assert.Equal(Ease.OutQuad, TweenSettings.DefaultEase);

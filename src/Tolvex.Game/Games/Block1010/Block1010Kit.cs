@@ -52,7 +52,7 @@ internal static class Block1010Kit
 
     /// <summary>An image that turns endlessly by <paramref name="degreesPerSecond"/>, each second adding to the last.</summary>
     public static Tween SpinForever(GameObject go, float degreesPerSecond) =>
-        go.TweenRotate(degreesPerSecond, 1f, RotateMode.Add).SetEase(Ease.Flash).SetLoops(-1, LoopType.Incremental);
+        go.TweenRotate(degreesPerSecond, 1f, RotateMode.Add).SetEase(Ease.Flash).SetLoops(-1, LoopType.Incremental).SetFrameRate(RewardKit.SLOW_SPIN_FRAME_RATE);
 
     /// <summary>A label with a soft dark outline for text on coloured or dark ground.</summary>
     public static Text Heading(GameObject parent, string name, string text, float size, Color color, Vector2 box, Vector2 position)

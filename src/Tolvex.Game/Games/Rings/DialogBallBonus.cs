@@ -48,7 +48,7 @@ public sealed class DialogBallBonus : PointsBonusDialog
     {
         if (bonusEffect != null)
         {
-            bonusEffect.TweenRotate(360f, 10f, RotateMode.Full).SetEase(Ease.Linear).SetLoops(-1, LoopType.Restart).SetId(bonusEffect.InstanceId);
+            bonusEffect.TweenRotate(360f, 10f, RotateMode.Full).SetEase(Ease.Linear).SetLoops(-1, LoopType.Restart).SetId(bonusEffect.InstanceId).SetFrameRate(RewardKit.SLOW_SPIN_FRAME_RATE);
         }
 
         if (dialogTransform?.Find("BtnWatch") is { } watch)

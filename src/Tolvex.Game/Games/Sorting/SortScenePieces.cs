@@ -78,7 +78,7 @@ public static class SortScenePieces
         GameObject gems = Ui.Node(layer, "GemSection", new Vector2(600f, 200f), new Vector2(0f, -470f));
         Image rays = Ui.Image(gems, "Rays", RingArt.RAYS, Palette.Gold.WithAlpha(0.8f), new Vector2(420f, 420f));
         rays.RaycastTarget = false;
-        rays.GameObject.TweenRotate(360f, 12f, RotateMode.Full).SetEase(Ease.Linear).SetLoops(-1, LoopType.Restart).SetId(rays.GameObject.InstanceId);
+        rays.GameObject.TweenRotate(360f, 12f, RotateMode.Full).SetEase(Ease.Linear).SetLoops(-1, LoopType.Restart).SetId(rays.GameObject.InstanceId).SetFrameRate(RewardKit.SLOW_SPIN_FRAME_RATE);
         Image coin = Ui.Image(gems, "Coin", ArtNames.COIN, Color.White, new Vector2(150f, 150f), new Vector2(-95f, 0f));
         coin.RaycastTarget = false;
         Text amount = Ui.Label(gems, "AmountText", "+" + coins.ToString(CultureInfo.InvariantCulture), 120f, Color.White, new Vector2(260f, 150f), new Vector2(90f, 0f));
