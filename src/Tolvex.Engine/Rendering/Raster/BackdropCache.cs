@@ -66,7 +66,13 @@ public sealed class BackdropCache
     public void Carry(DrawSnapshot previous, DrawSnapshot current)
     {
         frame++;
-        drops.RemoveAll(d => frame - d.Frame >= DROP_MEMORY_FRAMES);
+        for (int d = drops.Count - 1; d >= 0; d--)
+        {
+            if (frame - drops[d].Frame >= DROP_MEMORY_FRAMES)
+            {
+                drops.RemoveAt(d);
+            }
+        }
         for (int c = cooldown.Count - 1; c >= 0; c--)
         {
             if (cooldown[c].Frames <= 1)
@@ -87,9 +93,13 @@ public sealed class BackdropCache
                 // What lies under it changes too: when it did so just before as well, a picture made again
                 // at once might not last either.
                 PixelRect rect = entries[e].Rect;
-                if (drops.Exists(d => DamageRegion.Overlaps(d.Rect, rect)))
+                foreach ((PixelRect dropped, _) in drops)
                 {
-                    cooldown.Add((rect, COOLDOWN_FRAMES));
+                    if (DamageRegion.Overlaps(dropped, rect))
+                    {
+                        cooldown.Add((rect, COOLDOWN_FRAMES));
+                        break;
+                    }
                 }
 
                 drops.Add((rect, frame));
@@ -209,8 +219,9 @@ public sealed class BackdropCache
 
         // Of the pictures it replaces, the one sharing most of it whose items all lie below the new level is
         // drawn over there, not anew.
-        foreach (Entry e in reusable is { } r ? entries.Append(r) : entries)
+        for (int i = reusable is null ? 0 : -1; i < entries.Count; i++)
         {
+            Entry e = i < 0 ? reusable!.Value : entries[i];
             PixelRect shared = DamageRegion.Intersect(e.Rect, grown);
             if (e.Level <= level && Area(shared) > Area(kept.Rect))
             {
@@ -218,7 +229,14 @@ public sealed class BackdropCache
             }
         }
 
-        entries.RemoveAll(e => DamageRegion.Overlaps(e.Rect, grown));
+        for (int i = entries.Count - 1; i >= 0; i--)
+        {
+            if (DamageRegion.Overlaps(entries[i].Rect, grown))
+            {
+                entries.RemoveAt(i);
+            }
+        }
+
         if (entries.Count >= MAX_ENTRIES)
         {
             entries.RemoveAt(0);

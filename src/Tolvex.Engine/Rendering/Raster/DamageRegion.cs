@@ -21,6 +21,9 @@ public sealed class DamageRegion
 
     private readonly List<PixelRect> rects = new();
 
+    // The pieces of a rectangle being cut, one set for each depth of cutting.
+    private readonly PixelRect[][] cuts = Enumerable.Range(0, MAX_CUT_DEPTH).Select(_ => new PixelRect[4]).ToArray();
+
     public PixelRect Target { get; private set; }
 
     public IReadOnlyList<PixelRect> Rects => rects;
@@ -85,14 +88,19 @@ public sealed class DamageRegion
 
             if (merge < 0 && rects.Count < MAX_RECTS && depth < MAX_CUT_DEPTH)
             {
-                int overlapped = rects.FindIndex(e => Overlaps(e, r));
+                int overlapped = -1;
+                for (int i = 0; i < rects.Count && overlapped < 0; i++)
+                {
+                    overlapped = Overlaps(rects[i], r) ? i : -1;
+                }
+
                 if (overlapped >= 0)
                 {
-                    var pieces = new List<PixelRect>(4);
-                    Subtract(r, rects[overlapped], pieces);
-                    foreach (PixelRect piece in pieces)
+                    PixelRect[] pieces = cuts[depth];
+                    int n = Subtract(r, rects[overlapped], pieces);
+                    for (int i = 0; i < n; i++)
                     {
-                        Add(piece, depth + 1);
+                        Add(pieces[i], depth + 1);
                     }
 
                     return;
@@ -172,29 +180,45 @@ public sealed class DamageRegion
     /// </summary>
     public static void Subtract(PixelRect outer, PixelRect inner, List<PixelRect> into)
     {
+        Span<PixelRect> pieces = stackalloc PixelRect[4];
+        int n = Subtract(outer, inner, pieces);
+        for (int i = 0; i < n; i++)
+        {
+            into.Add(pieces[i]);
+        }
+    }
+
+    /// <summary>As <see cref="Subtract(PixelRect, PixelRect, List{PixelRect})"/>, into a span of four; the count.</summary>
+    public static int Subtract(PixelRect outer, PixelRect inner, Span<PixelRect> into)
+    {
         PixelRect cut = Intersect(outer, inner);
+        int n = 0;
         if (cut.Width <= 0 || cut.Height <= 0)
         {
             if (outer.Width > 0 && outer.Height > 0)
             {
-                into.Add(outer);
+                into[n++] = outer;
             }
 
-            return;
+            return n;
         }
 
-        void Keep(PixelRect r)
+        Span<PixelRect> strips =
+        [
+            PixelRect.FromEdges(outer.X, outer.Y, outer.XMax, cut.Y),
+            PixelRect.FromEdges(outer.X, cut.YMax, outer.XMax, outer.YMax),
+            PixelRect.FromEdges(outer.X, cut.Y, cut.X, cut.YMax),
+            PixelRect.FromEdges(cut.XMax, cut.Y, outer.XMax, cut.YMax),
+        ];
+        foreach (PixelRect strip in strips)
         {
-            if (r.Width > 0 && r.Height > 0)
+            if (strip.Width > 0 && strip.Height > 0)
             {
-                into.Add(r);
+                into[n++] = strip;
             }
         }
 
-        Keep(PixelRect.FromEdges(outer.X, outer.Y, outer.XMax, cut.Y));
-        Keep(PixelRect.FromEdges(outer.X, cut.YMax, outer.XMax, outer.YMax));
-        Keep(PixelRect.FromEdges(outer.X, cut.Y, cut.X, cut.YMax));
-        Keep(PixelRect.FromEdges(cut.XMax, cut.Y, outer.XMax, cut.YMax));
+        return n;
     }
 
     /// <summary>The smallest rectangle holding both.</summary>
