@@ -5,10 +5,15 @@ using Tolvex.Engine.Rendering.Raster;
 
 namespace Tolvex.Desktop.Text;
 
-/// <summary>Finds installed faces through fontconfig's fc-match, run as a plain process (no shell).</summary>
+/// <summary>
+/// Finds installed faces through fontconfig's fc-match, run as a plain process (no shell); its answers
+/// are kept between runs (<see cref="FontMatchCache"/>), so a later start asks it nothing.
+/// </summary>
 internal static class FontLocator
 {
     private const int TIMEOUT_MS = 5000;
+
+    private static readonly Lazy<FontMatchCache> Cache = new(static () => new FontMatchCache(FontMatchCache.DefaultPath()));
 
     private static int reportedUnavailable;
 
@@ -16,6 +21,22 @@ internal static class FontLocator
     public readonly record struct Located(string File, int Index, string Family);
 
     public static Located? Match(string pattern)
+    {
+        if (Cache.Value.TryGet(pattern, DateTime.UtcNow, out FontMatchCache.Match kept))
+        {
+            return new Located(kept.File, kept.Index, kept.Family);
+        }
+
+        if (Ask(pattern) is not { } found)
+        {
+            return null;
+        }
+
+        Cache.Value.Put(pattern, new FontMatchCache.Match(found.File, found.Index, found.Family), DateTime.UtcNow);
+        return found;
+    }
+
+    private static Located? Ask(string pattern)
     {
         try
         {
