@@ -67,15 +67,22 @@ internal sealed class DesktopHost : IDisposable
     }
 
     /// <summary>
-    /// Gets drawing ready while the first scene is still being built: the picture kept between frames
-    /// (without multisampling) and the renderer's shaders. The window shows the screen colour meanwhile.
+    /// Gets drawing ready: the picture kept between frames (without multisampling) and, while the first
+    /// scene is still being built (<paramref name="sceneWaiting"/>), the renderer's shaders, the window
+    /// showing the screen colour meanwhile. With the scene already built, the first frame is drawn at
+    /// once instead, and its drawing compiles them.
     /// </summary>
-    public void PrepareDrawing()
+    public void PrepareDrawing(bool sceneWaiting)
     {
         if (!multisampled)
         {
             // Only raylib is asked here: the engine belongs to the first scene's worker until Start.
             target = new ScreenTarget();
+            if (!sceneWaiting)
+            {
+                return;
+            }
+
             (PixelRect screen, float dpi) = WindowScreen();
             Raylib.BeginDrawing();
             target.WarmUp(screen, dpi);

@@ -13,7 +13,69 @@ internal static class HostLog
     private static readonly object fileGate = new();
     private static StreamWriter? file;
 
-    public static void AddConsole() => Log.AddSink(static (level, message) => Console.Out.WriteLine(Format(level, message)));
+    private static readonly System.Collections.Concurrent.BlockingCollection<string> consoleLines = new();
+    private static Thread? consoleWriter;
+    private static long linesAdded;
+    private static long linesWritten;
+
+    /// <summary>
+    /// Lines go to the console from a thread of their own, in order: setting up the console costs the
+    /// first line some milliseconds, which the main thread should not spend while the window opens. An
+    /// error waits until every line before it, and it, is written.
+    /// </summary>
+    public static void AddConsole()
+    {
+        consoleWriter = new Thread(static () =>
+        {
+            foreach (string line in consoleLines.GetConsumingEnumerable())
+            {
+                Console.Out.WriteLine(line);
+                Interlocked.Increment(ref linesWritten);
+            }
+        })
+        {
+            IsBackground = true,
+            Name = "Console log",
+        };
+        consoleWriter.Start();
+        Log.AddSink(static (level, message) =>
+        {
+            if (!consoleLines.IsAddingCompleted)
+            {
+                consoleLines.Add(Format(level, message));
+                long added = Interlocked.Increment(ref linesAdded);
+                if (level == LogLevel.Error)
+                {
+                    WaitForConsole(added, TimeSpan.FromSeconds(1));
+                }
+            }
+            else
+            {
+                Console.Out.WriteLine(Format(level, message));
+            }
+        });
+    }
+
+    /// <summary>Writes out what the console has yet to show and stops its thread (at most a second); later lines are written directly.</summary>
+    public static void CloseConsole()
+    {
+        if (consoleWriter == null || consoleLines.IsAddingCompleted)
+        {
+            return;
+        }
+
+        consoleLines.CompleteAdding();
+        consoleWriter.Join(TimeSpan.FromSeconds(1));
+    }
+
+    private static void WaitForConsole(long line, TimeSpan patience)
+    {
+        var until = DateTime.UtcNow + patience;
+        while (Interlocked.Read(ref linesWritten) < line && DateTime.UtcNow < until)
+        {
+            Thread.Sleep(1);
+        }
+    }
 
     public static void AddFile(string path)
     {

@@ -35,7 +35,7 @@ public static class Program
             first = FirstScene.StartBuilding(fonts, prefs, size, timeline);
             host = new DesktopHost(timeline, size);
             timeline.Mark("window");
-            host.PrepareDrawing();
+            host.PrepareDrawing(sceneWaiting: !first.IsCompleted);
             timeline.Mark("drawing ready");
             FirstScene built = first.GetAwaiter().GetResult();
             first = null;
@@ -76,6 +76,7 @@ public static class Program
 
             host?.Dispose();
             Log.Info($"Tolvex desktop exiting with code {exitCode}.");
+            HostLog.CloseConsole();
             HostLog.CloseFile();
         }
 
