@@ -1,5 +1,6 @@
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Tolvex.Game.Services.Notifications;
 
@@ -10,7 +11,7 @@ namespace Tolvex.Game.Services.Notifications;
 /// read is reported and replaced at the next change; a file that cannot be written is reported once and
 /// the service goes on in memory.
 /// </summary>
-public sealed class FileNotificationService : INotificationService
+public sealed partial class FileNotificationService : INotificationService
 {
     public const string FILE_NAME = "notifications.json";
 
@@ -21,6 +22,10 @@ public sealed class FileNotificationService : INotificationService
         RespectNullableAnnotations = true,
         RespectRequiredConstructorParameters = true,
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+
+        // Made when built, not found by reflection at the first save: that cost some 50 ms of the
+        // frame in which the game first went to the background (an advert opening, say).
+        TypeInfoResolver = StateJson.Default,
     };
 
     private readonly List<NotificationChannel> channels = new();
@@ -140,4 +145,8 @@ public sealed class FileNotificationService : INotificationService
     }
 
     private sealed record StoredState(List<NotificationChannel> Channels, List<PendingNotification> Pending);
+
+    [JsonSourceGenerationOptions(PropertyNamingPolicy = JsonKnownNamingPolicy.CamelCase, WriteIndented = true, RespectNullableAnnotations = true, RespectRequiredConstructorParameters = true)]
+    [JsonSerializable(typeof(StoredState))]
+    private sealed partial class StateJson : JsonSerializerContext;
 }
