@@ -38,6 +38,12 @@ public sealed partial class FileNotificationService : INotificationService
     {
         FilePath = folder == null ? null : Path.Combine(folder, FILE_NAME);
         Load();
+        if (FilePath != null)
+        {
+            // The serializer's first use costs some 30 ms; made now on a worker, the first save (when the
+            // game first goes to the background) does not spend them in a frame.
+            _ = Task.Run(static () => JsonSerializer.Serialize(new StoredState(new(), new()), jsonOptions));
+        }
     }
 
     /// <summary>The file of the state, or null when none is kept.</summary>
