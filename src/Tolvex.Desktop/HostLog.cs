@@ -15,6 +15,7 @@ internal static class HostLog
 
     private static readonly System.Collections.Concurrent.BlockingCollection<string> consoleLines = new();
     private static Thread? consoleWriter;
+    private static readonly object consoleGate = new();
     private static long linesAdded;
     private static long linesWritten;
 
@@ -40,18 +41,27 @@ internal static class HostLog
         consoleWriter.Start();
         Log.AddSink(static (level, message) =>
         {
-            if (!consoleLines.IsAddingCompleted)
+            string line = Format(level, message);
+            long added;
+            lock (consoleGate)
             {
-                consoleLines.Add(Format(level, message));
-                long added = Interlocked.Increment(ref linesAdded);
-                if (level == LogLevel.Error)
+                try
                 {
-                    WaitForConsole(added, TimeSpan.FromSeconds(1));
+                    consoleLines.Add(line);
                 }
+                catch (InvalidOperationException)
+                {
+                    // The queue was closed for the exit: later lines are written here.
+                    Console.Out.WriteLine(line);
+                    return;
+                }
+
+                added = ++linesAdded;
             }
-            else
+
+            if (level == LogLevel.Error)
             {
-                Console.Out.WriteLine(Format(level, message));
+                WaitForConsole(added, TimeSpan.FromSeconds(1));
             }
         });
     }
