@@ -30,7 +30,6 @@ internal sealed class DrawListRenderer : IDisposable
     private readonly SpriteTextures sprites = new();
     private readonly TextSystem text;
     private readonly List<PixelRect> clips = new();
-    private readonly List<PixelRect> fresh = new();
     private readonly List<Vector2> fan = new();
     private readonly DamageRegion damage = new();
     private readonly BackdropCache backdrops = new();
@@ -247,9 +246,9 @@ internal sealed class DrawListRenderer : IDisposable
                     DrawItems(list, items, kept.Rect, over, entry.Level, false, toTarget);
                 }
 
-                fresh.Clear();
-                DamageRegion.Subtract(entry.Rect, kept.Rect, fresh);
-                foreach (PixelRect part in fresh)
+                Span<PixelRect> fresh = stackalloc PixelRect[4];
+                int parts = DamageRegion.Subtract(entry.Rect, kept.Rect, fresh);
+                foreach (PixelRect part in fresh[..parts])
                 {
                     int from = CoverStart(items, part, entry.Level, out bool hidden);
                     DrawItems(list, items, part, from, entry.Level, !hidden, toTarget);

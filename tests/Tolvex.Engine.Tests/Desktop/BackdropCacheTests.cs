@@ -52,9 +52,9 @@ public class BackdropCacheTests
                     // What the picture kept gets the items up to the new level over it; the rest is drawn anew.
                     extended += kept.Rect.Width > 0 ? 1 : 0;
                     Paint(backdrop, next, kept.Rect, kept.Level, entry.Level, backdrop);
-                    var fresh = new List<PixelRect>();
-                    DamageRegion.Subtract(entry.Rect, kept.Rect, fresh);
-                    foreach (PixelRect part in fresh)
+                    var fresh = new PixelRect[4];
+                    int parts = DamageRegion.Subtract(entry.Rect, kept.Rect, fresh);
+                    foreach (PixelRect part in fresh[..parts])
                     {
                         Paint(backdrop, next, part, 0, entry.Level, null);
                     }

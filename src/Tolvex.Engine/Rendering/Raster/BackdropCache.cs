@@ -223,7 +223,7 @@ public sealed class BackdropCache
         {
             Entry e = i < 0 ? reusable!.Value : entries[i];
             PixelRect shared = DamageRegion.Intersect(e.Rect, grown);
-            if (e.Level <= level && Area(shared) > Area(kept.Rect))
+            if (e.Level <= level && shared.Area > kept.Rect.Area)
             {
                 kept = e with { Rect = shared };
             }
@@ -323,6 +323,4 @@ public sealed class BackdropCache
 
         return layers;
     }
-
-    private static long Area(PixelRect r) => (long)Math.Max(0, r.Width) * Math.Max(0, r.Height);
 }

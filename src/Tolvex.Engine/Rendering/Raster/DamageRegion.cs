@@ -49,7 +49,7 @@ public sealed class DamageRegion
             rects.Add(Target);
         }
 
-        Pixels = Area(Target);
+        Pixels = Target.Area;
     }
 
     public void Add(PixelRect r) => Add(r, 0);
@@ -79,7 +79,7 @@ public sealed class DamageRegion
                     return;
                 }
 
-                if (Area(Union(e, r)) <= Area(e) + Area(r) + MERGE_SLACK && !CutsAnother(Union(e, r), i))
+                if (Union(e, r).Area <= e.Area + r.Area + MERGE_SLACK && !CutsAnother(Union(e, r), i))
                 {
                     merge = i;
                     break;
@@ -112,7 +112,7 @@ public sealed class DamageRegion
                 long best = long.MaxValue;
                 for (int i = 0; i < rects.Count; i++)
                 {
-                    long growth = Area(Union(rects[i], r)) - Area(rects[i]);
+                    long growth = Union(rects[i], r).Area - rects[i].Area;
                     if (growth < best)
                     {
                         best = growth;
@@ -134,11 +134,11 @@ public sealed class DamageRegion
         long pixels = 0;
         foreach (PixelRect e in rects)
         {
-            pixels += Area(e);
+            pixels += e.Area;
         }
 
         Pixels = pixels;
-        if (pixels > WHOLE_SHARE * Area(Target))
+        if (pixels > WHOLE_SHARE * Target.Area)
         {
             AddWhole();
         }
@@ -176,19 +176,9 @@ public sealed class DamageRegion
 
     /// <summary>
     /// The pixels of <paramref name="outer"/> outside <paramref name="inner"/>, as at most four rectangles
-    /// (the strips above and below it, then those left and right of it), added to <paramref name="into"/>.
+    /// (the strips above and below it, then those left and right of it), written to <paramref name="into"/>
+    /// (room for four); their count.
     /// </summary>
-    public static void Subtract(PixelRect outer, PixelRect inner, List<PixelRect> into)
-    {
-        Span<PixelRect> pieces = stackalloc PixelRect[4];
-        int n = Subtract(outer, inner, pieces);
-        for (int i = 0; i < n; i++)
-        {
-            into.Add(pieces[i]);
-        }
-    }
-
-    /// <summary>As <see cref="Subtract(PixelRect, PixelRect, List{PixelRect})"/>, into a span of four; the count.</summary>
     public static int Subtract(PixelRect outer, PixelRect inner, Span<PixelRect> into)
     {
         PixelRect cut = Intersect(outer, inner);
@@ -228,6 +218,4 @@ public sealed class DamageRegion
         int y0 = Math.Min(a.Y, b.Y);
         return new PixelRect(x0, y0, Math.Max(a.XMax, b.XMax) - x0, Math.Max(a.YMax, b.YMax) - y0);
     }
-
-    private static long Area(PixelRect r) => (long)Math.Max(0, r.Width) * Math.Max(0, r.Height);
 }
