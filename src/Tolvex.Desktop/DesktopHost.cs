@@ -175,6 +175,7 @@ internal sealed class DesktopHost : IDisposable
         (int width, int height) = size;
         try
         {
+            timeline.Mark("opening");
             Raylib.InitWindow(width, height, TITLE);
         }
         finally

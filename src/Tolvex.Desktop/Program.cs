@@ -18,23 +18,24 @@ public static class Program
         var timeline = new StartupTimeline();
         HostLog.AddConsole();
         AppDomain.CurrentDomain.UnhandledException += static (_, e) => Log.Error($"Unhandled exception: {e.ExceptionObject}");
-        using var signals = new ShutdownSignals();
+
+        // The main thread goes to the window as soon as it can: the data folder with the log file and the
+        // preference store (the longest of these) come up on one worker, the fonts and the signal watch on
+        // others, and the first scene waits for fonts and store.
+        Task storage = Task.Run(OpenStorage);
+        Task<FontSet> fonts = FontSet.LocateAsync();
+        Task<ShutdownSignals> watch = Task.Run(static () => new ShutdownSignals());
+        ShutdownSignals? signals = null;
         DesktopHost? host = null;
         Task<FirstScene>? first = null;
         int exitCode = 0;
         try
         {
-            string? data = OpenDataFolder();
-            Log.Info($"Tolvex desktop starting (data folder: {data ?? "none"}).");
-
-            // Fonts and the preference store come up on worker threads; the first scene waits for both.
-            Task<FontSet> fonts = FontSet.LocateAsync();
-            Task prefs = Task.Run(() => OpenPreferences(data));
-
             (int Width, int Height) size = DesktopHost.StartSize();
-            first = FirstScene.StartBuilding(fonts, prefs, size, timeline);
+            first = FirstScene.StartBuilding(fonts, storage, size, timeline);
             host = new DesktopHost(timeline, size);
             timeline.Mark("window");
+            signals = watch.GetAwaiter().GetResult();
             host.PrepareDrawing(sceneWaiting: !first.IsCompleted);
             timeline.Mark("drawing ready");
             FirstScene built = first.GetAwaiter().GetResult();
@@ -64,8 +65,12 @@ public static class Program
                 }
             }
 
+            signals ??= watch.GetAwaiter().GetResult();
+            signals.Dispose();
             try
             {
+                // A window that failed at once may not have waited for the store.
+                storage.Wait();
                 Prefs.Close();
             }
             catch (Exception e)
@@ -81,6 +86,13 @@ public static class Program
         }
 
         return exitCode;
+    }
+
+    private static void OpenStorage()
+    {
+        string? data = OpenDataFolder();
+        Log.Info($"Tolvex desktop starting (data folder: {data ?? "none"}).");
+        OpenPreferences(data);
     }
 
     private static string? OpenDataFolder()

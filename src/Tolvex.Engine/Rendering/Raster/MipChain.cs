@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Tolvex.Engine.Rendering.Raster;
 
 /// <summary>
@@ -69,7 +67,6 @@ public static class MipChain
     /// Each target pixel averages the source pixels it covers (2 x 2, or 3 wide/tall where an odd size is
     /// halved), which keeps the image centred and its total colour unchanged.
     /// </summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Downsample(byte[] data, int channels, int src, int sw, int sh, int dst, int dw, int dh)
     {
         Span<int> sum = stackalloc int[channels];

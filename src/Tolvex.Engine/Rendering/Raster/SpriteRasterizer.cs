@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using Tolvex.Engine.Core;
 
 namespace Tolvex.Engine.Rendering.Raster;
@@ -70,10 +69,10 @@ public static class SpriteRasterizer
     }
 
     /// <summary>
-    /// Composites every shape over one row, then stores it as bytes. Sprites are made a few at a time, each
-    /// over many pixels, so this skips the JIT's warm-up tier.
+    /// Composites every shape over one row, then stores it as bytes. The rasteriser's loops are left to the
+    /// ahead-of-time compiler of release builds: a method marked for full optimisation at run time is
+    /// never compiled ahead, and the first scene's sprites waited for its compilation.
     /// </summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void PaintRow(PreparedShape[] shapes, Vector4[] row, byte[] pixels, int width, int y, float scale)
     {
         Array.Clear(row);
@@ -184,7 +183,6 @@ public static class SpriteRasterizer
             return true;
         }
 
-        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public float Coverage(Vector2 p)
         {
             float d = Distance(p);
@@ -199,7 +197,6 @@ public static class SpriteRasterizer
             return soft ? t * t * (3f - (2f * t)) : t;
         }
 
-        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public Vector4 PremultipliedColorAt(Vector2 p)
         {
             Paint paint = shape.Paint;
@@ -217,7 +214,6 @@ public static class SpriteRasterizer
         }
 
         /// <summary>Signed distance to the shape's edge in sprite pixels: negative inside.</summary>
-        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         private float Distance(Vector2 p) => shape.Kind switch
         {
             ShapeKind.RoundedRect => RoundedRect(p - center, half, shape.Radius),
@@ -227,7 +223,6 @@ public static class SpriteRasterizer
             _ => float.MaxValue,
         };
 
-        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         private static float RoundedRect(Vector2 p, Vector2 half, float radius)
         {
             float r = Math.Clamp(radius, 0f, MathF.Min(half.X, half.Y));
@@ -235,7 +230,6 @@ public static class SpriteRasterizer
             return Vector2.Max(q, Vector2.Zero).Length() + MathF.Min(MathF.Max(q.X, q.Y), 0f) - r;
         }
 
-        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         private static float Ellipse(Vector2 p, Vector2 radii)
         {
             if (MathF.Abs(radii.X - radii.Y) < 1e-4f)
@@ -249,7 +243,6 @@ public static class SpriteRasterizer
             return k1 < 1e-6f ? -MathF.Min(radii.X, radii.Y) : k0 * (k0 - 1f) / k1;
         }
 
-        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         private static float Ring(Vector2 p, Vector2 radii, float inner)
         {
             float outer = Ellipse(p, radii);
@@ -262,7 +255,6 @@ public static class SpriteRasterizer
             return MathF.Max(outer, -Ellipse(p, radii * f));
         }
 
-        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         private static float Polygon(Vector2 p, IReadOnlyList<Vector2> v)
         {
             int n = v.Count;
