@@ -94,13 +94,19 @@ internal sealed class DesktopHost : IDisposable
     public void Start(FirstScene first)
     {
         audio = first.Audio;
-        TextSystem text = first.Text ?? new TextSystem(null);
-        renderer = new DrawListRenderer(text, target);
-        renderer.AdoptSprites(first.Sprites);
-        if (first.Text == null)
+        if (first.Renderer != null)
         {
-            TextMetrics.Measurer = text;
+            renderer = first.Renderer;
         }
+        else
+        {
+            var text = new TextSystem(null);
+            TextMetrics.Measurer = text;
+            renderer = new DrawListRenderer(text);
+            renderer.AdoptSprites(first.Sprites);
+        }
+
+        renderer.UseTarget(target);
 
         UpdateView();
         frameStart = clock.Elapsed.TotalSeconds;

@@ -22,17 +22,20 @@ namespace Tolvex.Desktop;
 /// </summary>
 internal sealed class FirstScene
 {
-    private FirstScene(IAudioOutput audio, TextSystem? text, Dictionary<SpriteDef, PreparedSprite> sprites)
+    private FirstScene(IAudioOutput audio, DrawListRenderer? renderer, Dictionary<SpriteDef, PreparedSprite> sprites)
     {
         Audio = audio;
-        Text = text;
+        Renderer = renderer;
         Sprites = sprites;
     }
 
     public IAudioOutput Audio { get; }
 
-    /// <summary>Null when no face was found: raylib's own font needs the window, so the host makes it.</summary>
-    public TextSystem? Text { get; }
+    /// <summary>
+    /// The renderer, holding the text system and the scene's sprites; null when no face was found: raylib's
+    /// own font needs the window, so the host makes text and renderer.
+    /// </summary>
+    public DrawListRenderer? Renderer { get; }
 
     /// <summary>The sprites of the scene as built, rasterised, to be uploaded on first use.</summary>
     public Dictionary<SpriteDef, PreparedSprite> Sprites { get; }
@@ -74,7 +77,7 @@ internal sealed class FirstScene
         timeline.Mark("scene");
 
         var list = new DrawList();
-        Renderer.Build(list);
+        Tolvex.Engine.Rendering.Renderer.Build(list);
         var sprites = new List<SpriteDef>();
         foreach (ref readonly DrawCommand c in list.Commands)
         {
@@ -86,7 +89,14 @@ internal sealed class FirstScene
 
         Dictionary<SpriteDef, PreparedSprite> prepared = SpriteTextures.Prepare(sprites);
         timeline.Mark("sprites");
-        return new FirstScene(audio, text, prepared);
+        DrawListRenderer? renderer = null;
+        if (text != null)
+        {
+            renderer = new DrawListRenderer(text);
+            renderer.AdoptSprites(prepared);
+        }
+
+        return new FirstScene(audio, renderer, prepared);
     }
 
     private static FontSet? AwaitFonts(Task<FontSet> fonts)

@@ -1,3 +1,4 @@
+using Tolvex.Desktop.Rendering;
 using Tolvex.Desktop.Text;
 using Tolvex.Engine.Core;
 using Tolvex.Engine.Scenes;
@@ -16,6 +17,7 @@ public static class Program
     public static int Main(string[] args)
     {
         var timeline = new StartupTimeline();
+        SoftwareDriverPreload.Start();
         HostLog.AddConsole();
         AppDomain.CurrentDomain.UnhandledException += static (_, e) => Log.Error($"Unhandled exception: {e.ExceptionObject}");
 

@@ -36,16 +36,24 @@ internal sealed class DrawListRenderer : IDisposable
     private PixelRect screenClip;
     private DrawSnapshot drawn = new();
     private DrawSnapshot spare = new();
-    private readonly ScreenTarget? target;
+    private ScreenTarget? target;
     private FrameView? drawnView;
     private int drawnAtlasVersion = -1;
     private bool drawnBefore;
 
-    /// <summary>Draws with <paramref name="text"/>; frames go through <paramref name="target"/> when given, else straight to the window.</summary>
-    public DrawListRenderer(TextSystem text, ScreenTarget? target)
+    /// <summary>
+    /// Draws with <paramref name="text"/>, straight to the window until <see cref="UseTarget"/> gives it a
+    /// target. Making it needs no window, so the first scene's worker makes it while the window opens.
+    /// </summary>
+    public DrawListRenderer(TextSystem text)
     {
         this.text = text;
-        this.target = Environment.GetEnvironmentVariable(ENV_REDRAW) != "whole" ? target : null;
+    }
+
+    /// <summary>Frames go through <paramref name="screenTarget"/> from now on (before the first frame).</summary>
+    public void UseTarget(ScreenTarget? screenTarget)
+    {
+        target = Environment.GetEnvironmentVariable(ENV_REDRAW) != "whole" ? screenTarget : null;
     }
 
     public int SpriteTextureCount => sprites.Count;

@@ -15,6 +15,8 @@ internal sealed unsafe class GlyphAtlasImage
 
     public const int PADDING = 4;
 
+    private const int ROW_BLOCK = 64;
+
     private GlyphAtlasImage(byte[] levels, int width, int height, int baseSize, Dictionary<int, AtlasGlyph> glyphs)
     {
         Levels = levels;
@@ -87,6 +89,7 @@ internal sealed unsafe class GlyphAtlasImage
 
             // The packer leaves glyphs it could not place outside the image: check every one.
             var table = new Dictionary<int, AtlasGlyph>(cps.Length);
+            int usedRows = 1;
             for (int i = 0; i < cps.Length; i++)
             {
                 GlyphInfo g = glyphs[i];
@@ -105,13 +108,23 @@ internal sealed unsafe class GlyphAtlasImage
                 }
 
                 table[cps[i]] = new AtlasGlyph(r.X, r.Y, r.Width, r.Height, g.OffsetX, g.OffsetY, hasPixels);
+                if (hasPixels)
+                {
+                    usedRows = Math.Max(usedRows, (int)MathF.Ceiling(r.Y + r.Height + PADDING));
+                }
             }
 
             byte* px = (byte*)atlas.Data;
             RestoreCorner(px, atlas.Width, atlas.Height, glyphs, recs, cps.Length);
 
+            // The packer fills the image from the top; the rows below the last glyph are left out, which
+            // makes the texture (uploaded on the main thread, with its mipmaps) a fraction of the size. The
+            // height kept is a multiple of ROW_BLOCK, so the mipmaps halve it exactly down to a level where
+            // a glyph is a pixel, and show the same texels the whole image would.
+            int height = Math.Min(atlas.Height, (usedRows + ROW_BLOCK - 1) / ROW_BLOCK * ROW_BLOCK);
+
             // Premultiply: the grey channel becomes the coverage, so filtering never brightens the edges.
-            int count = atlas.Width * atlas.Height;
+            int count = atlas.Width * height;
             for (int i = 0; i < count; i++)
             {
                 px[i * 2] = px[(i * 2) + 1];
@@ -119,8 +132,8 @@ internal sealed unsafe class GlyphAtlasImage
 
             // Mipmaps keep small text smooth when the atlas is drawn well below its base size; made here,
             // off the main thread, as software GL renderers make them slowly.
-            byte[] levels = MipChain.Build(new ReadOnlySpan<byte>(px, count * 2), atlas.Width, atlas.Height, 2);
-            return new GlyphAtlasImage(levels, atlas.Width, atlas.Height, size, table);
+            byte[] levels = MipChain.Build(new ReadOnlySpan<byte>(px, count * 2), atlas.Width, height, 2);
+            return new GlyphAtlasImage(levels, atlas.Width, height, size, table);
         }
         finally
         {
