@@ -240,6 +240,22 @@ internal sealed class DrawListRenderer : IDisposable
     private void DrawRegion(DrawList list, DrawSnapshot previous, DrawSnapshot items, PixelRect region, in Matrix3x2 toTarget, RenderTexture2D? backdrop, RenderTexture2D picture)
     {
         int start = CoverStart(items, region, items.Count, out bool covered);
+        if (!covered && MostlyHidden(items, region, out PixelRect inner))
+        {
+            // A moving opaque panel damages its own box, which its cover (a pixel in from each edge) never
+            // quite contains: the thin rim is drawn from below, the rest from the panel up.
+            Span<PixelRect> rims = stackalloc PixelRect[4];
+            int count = DamageRegion.Subtract(region, inner, rims);
+            foreach (PixelRect rim in rims[..count])
+            {
+                int from = CoverStart(items, rim, items.Count, out bool hidden);
+                DrawItems(list, items, rim, from, items.Count, !hidden, toTarget);
+            }
+
+            DrawRegion(list, previous, items, inner, toTarget, backdrop, picture);
+            return;
+        }
+
         if (backdrop is { } under)
         {
             bool served = backdrops.TryServe(previous, items, region, start, out BackdropCache.Entry entry);
@@ -278,6 +294,26 @@ internal sealed class DrawListRenderer : IDisposable
         }
 
         DrawItems(list, items, region, start, items.Count, !covered, toTarget);
+    }
+
+    /// <summary>
+    /// True when an item hides at least half of <paramref name="region"/> without hiding all of it (the
+    /// topmost such item); <paramref name="inner"/> is the part it hides.
+    /// </summary>
+    private static bool MostlyHidden(DrawSnapshot items, PixelRect region, out PixelRect inner)
+    {
+        for (int i = items.Count - 1; i > 0; i--)
+        {
+            PixelRect hidden = DamageRegion.Intersect(items[i].Cover, region);
+            if (hidden.Width > 0 && hidden.Height > 0 && hidden.Area * 2 >= region.Area)
+            {
+                inner = hidden;
+                return true;
+            }
+        }
+
+        inner = default;
+        return false;
     }
 
     /// <summary>The last item below <paramref name="end"/> hiding all of <paramref name="region"/> (0 when none).</summary>
