@@ -107,6 +107,7 @@ internal sealed class DesktopHost : IDisposable
         }
 
         renderer.UseTarget(target);
+        renderer.KeepsPictureInWindow = subBuffer != null;
 
         UpdateView();
         frameStart = clock.Elapsed.TotalSeconds;

@@ -40,6 +40,7 @@ internal sealed class DrawListRenderer : IDisposable
     private FrameView? drawnView;
     private int drawnAtlasVersion = -1;
     private bool drawnBefore;
+    private bool drewInWindow;
 
     /// <summary>
     /// Draws with <paramref name="text"/>, straight to the window until <see cref="UseTarget"/> gives it a
@@ -63,6 +64,13 @@ internal sealed class DrawListRenderer : IDisposable
 
     /// <summary>Starts rasterising, in the background, the given sprites that no frame has used yet.</summary>
     public void WarmUpSprites(IEnumerable<SpriteDef> all) => sprites.StartWarmUp(all);
+
+    /// <summary>
+    /// The window's back buffer keeps its pixels from frame to frame (nothing but this draws into it, and
+    /// its swap copies it out), as Mesa's software renderer does under partial presents: the picture can
+    /// then be kept in the back buffer itself. Set by the host before the first frame.
+    /// </summary>
+    public bool KeepsPictureInWindow { get; set; }
 
     /// <summary>Pixels of the virtual screen drawn again in the last frame.</summary>
     public long RedrawnPixels { get; private set; }
@@ -88,13 +96,22 @@ internal sealed class DrawListRenderer : IDisposable
         drawnBefore = true;
         if (!first && target?.Ensure(view.Screen.Width, view.Screen.Height) is { } fresh)
         {
-            bool whole = RenderChanges(list, view, target.Texture, fresh);
+            // Where the window's back buffer keeps its pixels and the screen fills it pixel for pixel,
+            // the picture is kept there and the copy from the target to the window is saved.
+            bool inWindow = KeepsPictureInWindow && view.Screen.X == 0 && view.Screen.Y == 0 && view.DpiScale == 1f
+                && view.Screen.Width == Raylib.GetRenderWidth() && view.Screen.Height == Raylib.GetRenderHeight();
+            fresh |= inWindow != drewInWindow;
+            drewInWindow = inWindow;
+            bool whole = RenderChanges(list, view, inWindow ? null : target.Texture, fresh);
             if (parts && !whole)
             {
                 PresentedParts = damage.Rects;
-                target.Present(view.Screen, view.DpiScale, damage.Rects);
+                if (!inWindow)
+                {
+                    target.Present(view.Screen, view.DpiScale, damage.Rects);
+                }
             }
-            else
+            else if (!inWindow)
             {
                 target.Present(view.Screen, view.DpiScale);
             }
@@ -153,7 +170,7 @@ internal sealed class DrawListRenderer : IDisposable
     }
 
     /// <summary>Draws into the target what differs from the frame drawn before; true when that was all of it.</summary>
-    private bool RenderChanges(DrawList list, in FrameView view, RenderTexture2D picture, bool whole)
+    private bool RenderChanges(DrawList list, in FrameView view, RenderTexture2D? picture, bool whole)
     {
         DrawSnapshot previous = drawn;
         DrawSnapshot current = spare;
@@ -237,7 +254,7 @@ internal sealed class DrawListRenderer : IDisposable
     /// Draws one damaged rectangle again: from the last item hiding all of it, else from the screen colour;
     /// or, where the backdrop holds what lies under the change, from a copy of that.
     /// </summary>
-    private void DrawRegion(DrawList list, DrawSnapshot previous, DrawSnapshot items, PixelRect region, in Matrix3x2 toTarget, RenderTexture2D? backdrop, RenderTexture2D picture)
+    private void DrawRegion(DrawList list, DrawSnapshot previous, DrawSnapshot items, PixelRect region, in Matrix3x2 toTarget, RenderTexture2D? backdrop, RenderTexture2D? picture)
     {
         int start = CoverStart(items, region, items.Count, out bool covered);
         if (!covered && MostlyHidden(items, region, out PixelRect inner))
@@ -362,9 +379,18 @@ internal sealed class DrawListRenderer : IDisposable
         }
     }
 
-    private static void BeginPicture(RenderTexture2D picture)
+    /// <summary>Draws into <paramref name="picture"/> from now on; null is the window's back buffer.</summary>
+    private static void BeginPicture(RenderTexture2D? picture)
     {
-        Raylib.BeginTextureMode(picture);
+        if (picture is { } texture)
+        {
+            Raylib.BeginTextureMode(texture);
+        }
+        else
+        {
+            Raylib.EndTextureMode();
+        }
+
         Rlgl.DisableBackfaceCulling();
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
     }
