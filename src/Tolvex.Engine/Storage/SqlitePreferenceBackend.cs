@@ -131,8 +131,6 @@ public sealed class SqlitePreferenceBackend : IPreferenceBackend
     public static SqlitePreferenceBackend Open(string folder)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(folder);
-        _ = Task.Run(WarmUpProvider);
-
         string dir = Path.GetFullPath(folder);
         Directory.CreateDirectory(dir);
         string path = Path.Combine(dir, FILE_NAME);
@@ -165,29 +163,6 @@ public sealed class SqlitePreferenceBackend : IPreferenceBackend
         catch (SqliteException e) when (IsNotWritable(e) && File.Exists(path))
         {
             return OpenReadOnly(path, rows, e.Message);
-        }
-    }
-
-    /// <summary>
-    /// The provider's one-time set-up (its native library, and the code of connections, commands and
-    /// readers run for the first time) takes a few tens of milliseconds, which the first scene waits for.
-    /// Done on another worker through a connection to a database in memory, it runs while this one works
-    /// out the file's path and connection string; whichever reaches a part first makes it, the other waits.
-    /// </summary>
-    private static void WarmUpProvider()
-    {
-        try
-        {
-            using var connection = new SqliteConnection("Data Source=:memory:");
-            connection.Open();
-            using SqliteCommand command = connection.CreateCommand();
-            command.CommandText = "SELECT 1";
-            using SqliteDataReader reader = command.ExecuteReader();
-            reader.Read();
-        }
-        catch (Exception)
-        {
-            // The real opening meets the same fault and reports it.
         }
     }
 
