@@ -171,7 +171,7 @@ internal sealed class DesktopHost : IDisposable
 
         // Sprites and glyphs carry their own anti-aliasing; multisampling only smooths the edges of rotated
         // quads, and on the software renderer it costs a tenth of a second at start and fill rate after.
-        if (Environment.GetEnvironmentVariable("LIBGL_ALWAYS_SOFTWARE") != "1")
+        if (!SoftwareDriverPreload.SoftwareRendererAsked)
         {
             flags |= ConfigFlags.Msaa4xHint;
             multisampled = true;

@@ -32,15 +32,18 @@ internal static partial class SoftwareDriverPreload
     private const int RTLD_NOLOAD = 0x4;
     private const int RTLD_GLOBAL = 0x100;
 
+    /// <summary>True when Mesa's software renderer is asked for (LIBGL_ALWAYS_SOFTWARE=1).</summary>
+    public static bool SoftwareRendererAsked => Environment.GetEnvironmentVariable("LIBGL_ALWAYS_SOFTWARE") == "1";
+
     /// <summary>Starts the preload when the software renderer is asked for and its driver can be found.</summary>
     public static void Start()
     {
-        if (!OperatingSystem.IsLinux() || Environment.GetEnvironmentVariable("LIBGL_ALWAYS_SOFTWARE") != "1")
+        if (!OperatingSystem.IsLinux() || !SoftwareRendererAsked)
         {
             return;
         }
 
-        string? driver = FindDriver(Environment.GetEnvironmentVariable("LIBGL_DRIVERS_PATH"), RuntimeInformation.ProcessArchitecture, File.Exists);
+        string? driver = FindDriver(Environment.GetEnvironmentVariable("LIBGL_DRIVERS_PATH"), RuntimeInformation.ProcessArchitecture);
         if (driver == null)
         {
             return;
@@ -54,7 +57,7 @@ internal static partial class SoftwareDriverPreload
     /// The driver the GL loader would open: in the folders of <paramref name="searchPath"/> (colon-separated,
     /// as the loader reads LIBGL_DRIVERS_PATH) when set, else in the usual system folders; null when none has it.
     /// </summary>
-    public static string? FindDriver(string? searchPath, Architecture architecture, Func<string, bool> exists)
+    private static string? FindDriver(string? searchPath, Architecture architecture)
     {
         IEnumerable<string> folders = !string.IsNullOrWhiteSpace(searchPath)
             ? searchPath.Split(':', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
@@ -62,7 +65,7 @@ internal static partial class SoftwareDriverPreload
         foreach (string folder in folders)
         {
             string path = Path.Combine(folder, DRIVER);
-            if (Path.IsPathRooted(path) && exists(path))
+            if (Path.IsPathRooted(path) && File.Exists(path))
             {
                 return path;
             }
